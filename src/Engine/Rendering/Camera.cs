@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rubble.Engine.Core;
+using Rubble.Engine.Hosting;
 
 namespace Rubble.Engine.Rendering;
 
@@ -38,8 +39,8 @@ public sealed class Camera : Component
 
     public static IReadOnlyList<Camera> AllCameras => RenderWorld.Current.CameraList;
 
-    public int PixelWidth => RenderWorld.Current.ScreenWidth;
-    public int PixelHeight => RenderWorld.Current.ScreenHeight;
+    public int PixelWidth => Math.Max(1, Screen.Width);
+    public int PixelHeight => Math.Max(1, Screen.Height);
     public float Aspect => (float)PixelWidth / PixelHeight;
 
     public Vector3 ViewPosition => Transform.Position + PositionOffset;

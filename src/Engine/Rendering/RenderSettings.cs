@@ -15,7 +15,7 @@ public sealed class RenderSettings
     public bool FogEnabled { get; set; } = true;
     public Color FogColor { get; set; }
     /// <summary>Exponential-squared fog: at distance 1/density about 63 % of the colour is fog.</summary>
-    public float FogDensity { get; set; } = 0.0035f;
+    public float FogDensity { get; set; } = 0.0042f;
     public Color SkyTop { get; set; }
     public Color SkyHorizon { get; set; }
     /// <summary>0 by day; towards 1 the night sky shows stars.</summary>
@@ -27,9 +27,9 @@ public sealed class RenderSettings
     {
         AmbientSky = new Color(0.55f, 0.62f, 0.75f);
         AmbientGround = new Color(0.36f, 0.33f, 0.28f);
-        FogColor = new Color(0.74f, 0.84f, 0.94f);
+        FogColor = new Color(0.76f, 0.86f, 0.96f);
         SkyTop = new Color(0.30f, 0.56f, 0.92f);
-        SkyHorizon = new Color(0.78f, 0.88f, 0.97f);
+        SkyHorizon = new Color(0.76f, 0.86f, 0.96f);
         Stars = 0;
     }
 
@@ -37,9 +37,9 @@ public sealed class RenderSettings
     {
         AmbientSky = new Color(0.16f, 0.19f, 0.32f);
         AmbientGround = new Color(0.07f, 0.07f, 0.10f);
-        FogColor = new Color(0.06f, 0.08f, 0.15f);
+        FogColor = new Color(0.07f, 0.09f, 0.17f);
         SkyTop = new Color(0.01f, 0.02f, 0.07f);
-        SkyHorizon = new Color(0.08f, 0.11f, 0.22f);
+        SkyHorizon = new Color(0.07f, 0.09f, 0.17f);
         Stars = 1;
     }
 

@@ -20,20 +20,10 @@ public sealed class RenderWorld
     public IReadOnlyList<ParticleSystem> ParticleSystems => ParticleList;
     public IReadOnlyList<LineRenderer> LineRenderers => LineList;
 
-    /// <summary>Window size in pixels; the desktop host updates it every frame, headless keeps 1280 x 720.</summary>
-    public int ScreenWidth { get; private set; } = 1280;
-    public int ScreenHeight { get; private set; } = 720;
-
     internal List<Camera> CameraList { get; } = [];
     internal List<Light> LightList { get; } = [];
     internal List<MeshRenderer> MeshRendererList { get; } = [];
     internal List<ParticleSystem> ParticleList { get; } = [];
     internal List<LineRenderer> LineList { get; } = [];
     internal List<CameraImpulse> Impulses { get; } = [];
-
-    public void SetScreenSize(int width, int height)
-    {
-        ScreenWidth = Math.Max(1, width);
-        ScreenHeight = Math.Max(1, height);
-    }
 }
