@@ -21,12 +21,11 @@ public static partial class SaveGameUtil
 
     public static void SetSaveFormat(SerializationFormat format) => _saveFormat = format;
 
-    /// <summary>The persistent data folder: the engine's, unless a caller pinned one.</summary>
-    public static string PersistentDataPath
-    {
-        get => _persistentDataPath ?? GameHost.Current.PersistentDataPath;
-        set => _persistentDataPath = value;
-    }
+    /// <summary>The persistent data folder: the running host's, unless one was pinned.</summary>
+    public static string PersistentDataPath => _persistentDataPath ?? GameHost.Current.PersistentDataPath;
+
+    /// <summary>Pins the folder (a process without a host); null follows the host again.</summary>
+    public static void SetPersistentDataPath(string? path) => _persistentDataPath = path;
 
     public static string GetFullPath(string fileName) => Path.Combine(PersistentDataPath, fileName);
 

@@ -1,5 +1,7 @@
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
+using System.Text.Unicode;
 
 namespace Vantor.Modules.Savegame;
 
@@ -21,6 +23,8 @@ public static class SaveJson
         {
             IncludeFields = true,
             WriteIndented = false,
+            // Letters of every script stay readable; only characters that matter to HTML are escaped.
+            Encoder = JavaScriptEncoder.Create(UnicodeRanges.All),
             TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
             NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals,
         };
