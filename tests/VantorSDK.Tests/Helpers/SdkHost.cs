@@ -2,6 +2,7 @@ using Rubble.Engine.Hosting;
 using Rubble.Engine.Logging;
 using Vantor.Modules.Common;
 using Vantor.Modules.Savegame;
+using Vantor.Modules.Utilities;
 
 namespace Vantor.Tests.Helpers;
 
@@ -13,8 +14,11 @@ public sealed class SdkHost : IDisposable
 {
     private readonly IDisposable _registry;
 
+    private readonly bool _ownsDataDir;
+
     public SdkHost(IEnumerable<Type>? components = null, string? dataDir = null)
     {
+        _ownsDataDir = dataDir is null;
         DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "vantor-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
         Host = new HeadlessHost(new HostOptions { DataDirectory = DataDir, LogToStdout = false });
@@ -23,6 +27,20 @@ public sealed class SdkHost : IDisposable
         SaveGameUtil.SetPersistentDataPath(null);
         SaveGameUtil.SetSaveFormat(SerializationFormat.Json);
         PlayerDataCache.LoadPlayerRef();
+        FakeStart.Reset();
+        FakeFirebase.Values.Clear();
+        FakeFirebase.Events.Clear();
+        FakeInternet.Online = true;
+        Utilities.Bridge = Device;
+    }
+
+    public FakeDevice Device { get; } = new();
+
+    /// <summary>Runs both start-up hooks, as the executable does before its first scene.</summary>
+    public SDKManager StartSdk()
+    {
+        SDKInitializer.RunStartupHooks();
+        return SDKManager.Instance;
     }
 
     public HeadlessHost Host { get; }
@@ -70,10 +88,12 @@ public sealed class SdkHost : IDisposable
         SaveGameUtil.WaitForPendingWrites(TimeSpan.FromSeconds(10));
         Host.Dispose();
         _registry.Dispose();
+        Utilities.Bridge = new DesktopDeviceBridge();
         SaveGameUtil.WaitForPendingWrites(TimeSpan.FromSeconds(10));
         try
         {
-            Directory.Delete(DataDir, recursive: true);
+            if (_ownsDataDir)
+                Directory.Delete(DataDir, recursive: true);
         }
         catch (IOException)
         {
