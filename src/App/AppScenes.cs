@@ -1,3 +1,4 @@
+using Rubble.App.Reference;
 using Rubble.App.Showroom;
 using Rubble.Engine.Hosting;
 using Rubble.Engine.Scenes;
@@ -12,11 +13,19 @@ public static class AppScenes
 {
     public const string ShowroomName = "showroom";
     public const int ShowroomIndex = 1000;
+    public const string ReferenceName = "reference";
+    public const string ReferenceDebrisName = "reference-debris";
 
     public static void Register(GameHost host)
     {
-        if (!host.Scenes.Definitions.Any(d => d.Name == ShowroomName))
-            SceneManager.Register(ShowroomIndex, ShowroomName, ShowroomScene.Build);
+        Add(host, ShowroomIndex, ShowroomName, ShowroomScene.Build);
+        Add(host, ShowroomIndex + 1, ReferenceName, ReferenceScenes.Standing);
+        Add(host, ShowroomIndex + 2, ReferenceDebrisName, ReferenceScenes.WithDebris);
+    }
+
+    private static void Add(GameHost host, int index, string name, Action<Scene> build)
+    {
+        if (!host.Scenes.Definitions.Any(d => d.Name == name || d.BuildIndex == index)) SceneManager.Register(index, name, build);
     }
 
     /// <summary>The start menu (build index 0) when the game registered one, else the showroom.</summary>

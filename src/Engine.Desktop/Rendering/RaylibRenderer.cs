@@ -22,6 +22,7 @@ public sealed class RaylibRenderer : IRenderer
     private readonly MeshPass _meshes = new();
     private readonly ParticlePass _particles = new();
     private readonly LinePass _lines = new();
+    private readonly ChunkPass _chunks = new();
     private readonly RenderFrame _frame;
     private readonly List<string> _pendingScreenshots = [];
     private readonly Vector3[] _pointPositions = new Vector3[ShaderSource.MaxPointLights];
@@ -46,6 +47,7 @@ public sealed class RaylibRenderer : IRenderer
     public int LastDrawCalls { get; private set; }
     public int LastTriangles { get; private set; }
     public int LastParticles => _particles.LastParticleCount;
+    public int LastDebris => _chunks.LastBoxes;
 
     public void Render()
     {
@@ -101,6 +103,7 @@ public sealed class RaylibRenderer : IRenderer
         Rlgl.SetClipPlanes(camera.NearClipPlane, camera.FarClipPlane);
         Raylib.BeginMode3D(_frame.View);
         _meshes.DrawOpaque(_frame);
+        _chunks.Draw(_frame);
         foreach (var pass in WorldPasses) pass.Draw(_frame);
         _meshes.DrawTransparent(_frame);
         _particles.Draw(_frame);

@@ -19,11 +19,15 @@ public sealed class RenderWorld
     public IReadOnlyList<MeshRenderer> MeshRenderers => MeshRendererList;
     public IReadOnlyList<ParticleSystem> ParticleSystems => ParticleList;
     public IReadOnlyList<LineRenderer> LineRenderers => LineList;
+    public IReadOnlyList<ChunkedMeshRenderer> ChunkedRenderers => ChunkedList;
+    public IReadOnlyCollection<InstancedBox> InstancedBoxes => BoxList;
 
     internal List<Camera> CameraList { get; } = [];
     internal List<Light> LightList { get; } = [];
     internal List<MeshRenderer> MeshRendererList { get; } = [];
     internal List<ParticleSystem> ParticleList { get; } = [];
     internal List<LineRenderer> LineList { get; } = [];
+    internal List<ChunkedMeshRenderer> ChunkedList { get; } = [];
+    internal HashSet<InstancedBox> BoxList { get; } = [];
     internal List<CameraImpulse> Impulses { get; } = [];
 }
