@@ -1,0 +1,269 @@
+using System.Numerics;
+using System.Runtime.ExceptionServices;
+using Rubble.Engine.Assets;
+using Rubble.Engine.Core;
+using Rubble.Engine.InputSystem;
+using Rubble.Engine.Logging;
+using Rubble.Engine.Pooling;
+using Rubble.Engine.Routines;
+using Rubble.Engine.Scenes;
+using Rubble.Engine.Storage;
+using Rubble.Engine.Timing;
+using Rubble.Engine.Tweening;
+
+namespace Rubble.Engine.Hosting;
+
+/// <summary>
+/// Runs the engine: owns the clock, scenes, components, routines, tweens, pool, resources, preferences and log,
+/// and steps frames in a fixed order. The headless and desktop hosts differ only by their factories.
+/// </summary>
+public abstract class GameHost : IDisposable
+{
+    private static GameHost? _current;
+    private readonly List<IFixedStepSystem> _fixedSystems = new();
+    private IFrameClock? _frameClock;
+    private bool _initialized;
+    private bool _focused = true;
+
+    protected GameHost(HostOptions options)
+    {
+        Options = options;
+        if (_current is { } previous && !previous._disposed)
+            Console.Error.WriteLine("A second game host replaces one that was not disposed.");
+        _current = this;
+        PersistentDataPath = Path.GetFullPath(options.DataDirectory ?? DataFolder.DefaultPersistent());
+        Directory.CreateDirectory(PersistentDataPath);
+        Clock = new FrameClock();
+        Log = new ConsoleLog(() => Clock.RealTimeExact, options.LogToStdout,
+            options.LogFile ?? Path.Combine(PersistentDataPath, "rubble.log"));
+        Preferences = new PreferenceStore(PersistentDataPath);
+        Scenes = new SceneRegistry();
+        Resources = new ResourceRegistry();
+        Pool = new PoolService();
+        Tweens = new TweenRunner();
+        Routines = new RoutineScheduler(this, Clock);
+        Components = new ComponentRegistry(this);
+        Destroyer = new Destroyer(this);
+        Input = new InputState();
+        SimulationRandom = new Random(options.Seed);
+        CosmeticRandom = new Random(options.Seed ^ 0x5EED);
+    }
+
+    public static GameHost Current => _current ?? throw new InvalidOperationException("No game host is running.");
+    public static GameHost? CurrentOrNull => _current;
+    public static bool HasCurrent => _current is not null;
+
+    public HostOptions Options { get; }
+    public string PersistentDataPath { get; }
+    public FrameClock Clock { get; }
+    public ConsoleLog Log { get; }
+    public PreferenceStore Preferences { get; }
+    public SceneRegistry Scenes { get; }
+    public ResourceRegistry Resources { get; }
+    public PoolService Pool { get; }
+    public TweenRunner Tweens { get; }
+    public RoutineScheduler Routines { get; }
+    public ComponentRegistry Components { get; }
+    internal Destroyer Destroyer { get; }
+    public InputState Input { get; }
+    public Random SimulationRandom { get; }
+    public Random CosmeticRandom { get; }
+    public bool QuitRequested { get; private set; }
+    public bool HasFocus => _focused;
+
+    public IWindow Window { get { EnsureInitialized(); return _window!; } }
+    public IRenderer Renderer { get { EnsureInitialized(); return _renderer!; } }
+    public IAudioBackend Audio { get { EnsureInitialized(); return _audio!; } }
+    public IInputBackend InputBackend { get { EnsureInitialized(); return _inputBackend!; } }
+    private IWindow? _window;
+    private IRenderer? _renderer;
+    private IAudioBackend? _audio;
+    private IInputBackend? _inputBackend;
+
+    protected abstract IWindow CreateWindow();
+    protected abstract IRenderer CreateRenderer();
+    protected abstract IInputBackend CreateInput();
+    protected abstract IAudioBackend CreateAudio();
+    protected abstract IFrameClock CreateClock();
+
+    /// <summary>Creates the backends; runs once, on first use.</summary>
+    public void EnsureInitialized()
+    {
+        if (_initialized) return;
+        _initialized = true;
+        _window = CreateWindow();
+        _renderer = CreateRenderer();
+        _inputBackend = CreateInput();
+        _audio = CreateAudio();
+        _frameClock = CreateClock();
+    }
+
+    public void AddFixedStepSystem(IFixedStepSystem system)
+    {
+        if (!_fixedSystems.Contains(system)) _fixedSystems.Add(system);
+    }
+
+    public void RemoveFixedStepSystem(IFixedStepSystem system) => _fixedSystems.Remove(system);
+
+    /// <summary>Runs frames until the window closes or quit is asked for.</summary>
+    public void Run(int maxFrames = int.MaxValue)
+    {
+        EnsureInitialized();
+        for (var i = 0; i < maxFrames && !QuitRequested && !_window!.ShouldClose; i++) RunFrame();
+    }
+
+    /// <summary>One frame; <paramref name="delta"/> is the real time since the last frame (measured when null).</summary>
+    public void RunFrame(float? delta = null)
+    {
+        EnsureInitialized();
+        var realDelta = delta.HasValue ? (double)delta.Value : _frameClock!.NextDelta();
+        Clock.BeginFrame(Math.Max(0.0, realDelta));
+        Scenes.InFrame = true;
+        try
+        {
+            Input.BeginFrame();
+            _inputBackend!.Poll(Input);
+            Input.SettleTouch();
+            if (_window!.IsFocused != _focused) SetFocus(_window.IsFocused);
+
+            Components.RunStarts();
+            RunFixedSteps();
+            Components.RunUpdate();
+            Routines.RunFramePhase();
+            Pool.Tick();
+            Tweens.Tick(Clock.DeltaTime, Clock.UnscaledDeltaTime);
+            Components.RunLateUpdate();
+            Scenes.AdvanceAsync();
+            _renderer!.Render();
+            _audio!.Tick();
+            Routines.RunEndOfFramePhase();
+            Destroyer.Flush();
+            Components.Compact();
+        }
+        finally
+        {
+            Scenes.InFrame = false;
+        }
+        Scenes.ApplyPendingLoads();
+    }
+
+    private void RunFixedSteps()
+    {
+        var step = Clock.FixedDeltaTime;
+        var steps = 0;
+        while (Clock.FixedAccumulator + 1e-7 >= step)
+        {
+            if (steps++ >= Options.MaxFixedStepsPerFrame)
+            {
+                Clock.FixedAccumulator = 0;
+                break;
+            }
+            Clock.FixedAccumulator -= step;
+            Clock.InFixedStep = true;
+            try
+            {
+                Components.RunFixedUpdate();
+                foreach (var system in _fixedSystems) system.Step(step);
+            }
+            finally
+            {
+                Clock.InFixedStep = false;
+            }
+            Clock.AdvanceFixed();
+            Routines.RunFixedPhase();
+        }
+    }
+
+    public void RunFrames(int count, float? delta = null)
+    {
+        for (var i = 0; i < count; i++) RunFrame(delta);
+    }
+
+    /// <summary>Runs frames until <paramref name="condition"/> holds; false if it still fails after <paramref name="maxFrames"/>.</summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames, float? delta = null)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            RunFrame(delta);
+        }
+        return condition();
+    }
+
+    /// <summary>Runs frames covering <paramref name="seconds"/> of real time at the headless delta.</summary>
+    public void RunSeconds(float seconds, float? delta = null)
+    {
+        var d = delta ?? (float)Options.HeadlessFrameDelta;
+        RunFrames((int)MathF.Ceiling(seconds / d - 1e-4f), d);
+    }
+
+    /// <summary>Sets the touch the next frame sees (touch 0; the left mouse button on the desktop).</summary>
+    public void InjectTouch(TouchPhase phase, Vector2 position, Vector2? delta = null) =>
+        Input.ReportTouch(phase, position, delta ?? Vector2.Zero);
+
+    public void InjectKey(Key key, bool down) => Input.ReportKey(key, down);
+
+    /// <summary>Tells every active component that the application gained or lost focus.</summary>
+    public void SetFocus(bool focused)
+    {
+        if (_focused == focused) return;
+        _focused = focused;
+        Broadcast(c => c.OnApplicationFocus(focused));
+    }
+
+    public void SetPaused(bool paused) => Broadcast(c => c.OnApplicationPause(paused));
+
+    public void Quit() => QuitRequested = true;
+
+    private void Broadcast(Action<Component> call)
+    {
+        foreach (var o in SceneObject.FindAll(o => o.ActiveInHierarchy).ToArray())
+            foreach (var c in o.Components.ToArray())
+                if (c.EnabledCalled) Guard(c, call);
+    }
+
+    internal void Guard(Component c, Action<Component> call)
+    {
+        try { call(c); }
+        catch (Exception e) { Report(e, c); }
+    }
+
+    internal void Report(Exception e, Component? source)
+    {
+        if (Options.RethrowExceptions) ExceptionDispatchInfo.Capture(e).Throw();
+        Log.Write(LogLevel.Exception, $"{source?.GetType().Name}({source?.SceneObject?.Name}): {e}");
+    }
+
+    private bool _disposed;
+
+    /// <summary>Sends the quit notification, destroys every object and releases the backends.</summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        var previous = _current;
+        _current = this;
+        try
+        {
+            Broadcast(c => c.OnApplicationQuit());
+            foreach (var scene in Scenes.LoadedScenes.ToArray())
+                foreach (var root in scene.RootObjects.ToArray()) Lifecycle.DestroyNow(root);
+        }
+        catch (Exception e)
+        {
+            Log.Write(LogLevel.Exception, e.ToString());
+        }
+        finally
+        {
+            _disposed = true;
+            if (_initialized)
+            {
+                _audio?.Dispose();
+                _renderer?.Dispose();
+                _window?.Dispose();
+            }
+            Log.Dispose();
+            _current = previous == this ? null : previous;
+            GC.SuppressFinalize(this);
+        }
+    }
+}

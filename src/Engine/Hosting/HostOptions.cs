@@ -1,0 +1,26 @@
+namespace Rubble.Engine.Hosting;
+
+/// <summary>How a host is set up. Every value has a working default.</summary>
+public sealed record HostOptions
+{
+    /// <summary>The persistent data folder; the per-user folder when null.</summary>
+    public string? DataDirectory { get; init; }
+
+    /// <summary>The log file; "rubble.log" in the data folder when null.</summary>
+    public string? LogFile { get; init; }
+
+    public bool LogToStdout { get; init; } = true;
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public bool Fullscreen { get; init; }
+    public int Seed { get; init; } = 20261222;
+
+    /// <summary>The real delta of a headless frame when none is given.</summary>
+    public double HeadlessFrameDelta { get; init; } = 1.0 / 60.0;
+
+    /// <summary>Rethrow exceptions from components instead of logging them (tests want to see them).</summary>
+    public bool RethrowExceptions { get; init; }
+
+    /// <summary>Maximum fixed steps in one frame, so a slow frame cannot spiral.</summary>
+    public int MaxFixedStepsPerFrame { get; init; } = 8;
+}

@@ -1,0 +1,17 @@
+using System.Numerics;
+using Rubble.Engine.Core;
+using Rubble.Engine.Hosting;
+
+namespace Rubble.Engine.Pooling;
+
+/// <summary>Static access to the current host's object pool.</summary>
+public static class ObjectPool
+{
+    private static PoolService Pool => GameHost.Current.Pool;
+
+    public static SceneObject Spawn(SceneObject template, Vector3? position = null, Quaternion? rotation = null,
+        Transform? parent = null) => Pool.Spawn(template, position, rotation, parent);
+
+    public static void Return(SceneObject? obj, float delay = 0f) => Pool.Return(obj, delay);
+    public static bool IsPooled(SceneObject obj) => Pool.IsPooled(obj);
+}

@@ -1,0 +1,103 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Rubble.Engine.Core;
+using Rubble.Engine.Hosting;
+
+namespace Rubble.Engine.Pooling;
+
+/// <summary>
+/// Hands out copies of templates and takes them back. Returned copies wait, inactive, under a holder object of the
+/// active scene, so a scene load clears them with the scene; copies destroyed meanwhile are skipped.
+/// </summary>
+public sealed class PoolService
+{
+    private readonly Dictionary<SceneObject, Stack<SceneObject>> _free = new(ReferenceEqualityComparer.Instance);
+    private readonly ConditionalWeakTable<SceneObject, SceneObject> _templateOf = new();
+    private readonly List<(double At, SceneObject Obj, int Serial)> _delayed = new();
+    private readonly ConditionalWeakTable<SceneObject, StrongBox<int>> _serials = new();
+    private SceneObject? _holder;
+
+    private Transform HolderTransform() => Holder().Transform;
+
+    /// <summary>An active copy of <paramref name="template"/>; without a position or rotation it takes the template's own.</summary>
+    public SceneObject Spawn(SceneObject template, Vector3? position = null, Quaternion? rotation = null, Transform? parent = null)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        var copy = TakeFree(template);
+        if (copy is null)
+        {
+            copy = SceneObject.Instantiate(template, position, rotation, parent);
+            _templateOf.AddOrUpdate(copy, template);
+            if (!copy.ActiveSelf) copy.SetActive(true);
+            return copy;
+        }
+        Serial(copy).Value++;
+        copy.Transform.SetParent(parent, worldPositionStays: false);
+        if (parent is null) copy.MoveToScene(GameHost.Current.Scenes.ActiveScene);
+        copy.Transform.LocalPosition = template.Transform.LocalPosition;
+        copy.Transform.LocalRotation = template.Transform.LocalRotation;
+        if (position.HasValue) copy.Transform.Position = position.Value;
+        if (rotation.HasValue) copy.Transform.Rotation = rotation.Value;
+        copy.SetActive(true);
+        return copy;
+    }
+
+    /// <summary>Takes a copy back now, or after <paramref name="delay"/> seconds; an object the pool never made is destroyed.</summary>
+    public void Return(SceneObject? obj, float delay = 0f)
+    {
+        if (obj is null || obj.IsDestroyed) return;
+        if (delay > 0f)
+        {
+            _delayed.Add((GameHost.Current.Clock.GameTimeExact + delay, obj, Serial(obj).Value));
+            return;
+        }
+        if (!_templateOf.TryGetValue(obj, out var template))
+        {
+            SceneObject.Destroy(obj);
+            return;
+        }
+        if (!obj.ActiveSelf && obj.Transform.Parent?.SceneObject == _holder) return;
+        obj.SetActive(false);
+        obj.Transform.SetParent(HolderTransform(), worldPositionStays: true);
+        if (!_free.TryGetValue(template, out var stack)) _free[template] = stack = new Stack<SceneObject>();
+        stack.Push(obj);
+    }
+
+    public bool IsPooled(SceneObject obj) => _templateOf.TryGetValue(obj, out _);
+
+    /// <summary>Returns copies whose delay has run out; called once per frame.</summary>
+    internal void Tick()
+    {
+        if (_delayed.Count == 0) return;
+        var now = GameHost.Current.Clock.GameTimeExact;
+        for (var i = 0; i < _delayed.Count; i++)
+        {
+            var (at, obj, serial) = _delayed[i];
+            if (at > now + 1e-6) continue;
+            _delayed.RemoveAt(i--);
+            // A copy handed out again since the delayed return was asked for is not taken back by it.
+            if (!obj.IsDestroyed && Serial(obj).Value == serial) Return(obj);
+        }
+    }
+
+    private SceneObject? TakeFree(SceneObject template)
+    {
+        if (!_free.TryGetValue(template, out var stack)) return null;
+        while (stack.Count > 0)
+        {
+            var candidate = stack.Pop();
+            if (!candidate.IsDestroyed) return candidate;
+        }
+        return null;
+    }
+
+    private SceneObject Holder()
+    {
+        if (_holder is { IsDestroyed: false } && _holder.Scene == GameHost.Current.Scenes.ActiveScene) return _holder;
+        _holder = new SceneObject("[Pool]");
+        _holder.SetActive(false);
+        return _holder;
+    }
+
+    private StrongBox<int> Serial(SceneObject obj) => _serials.GetValue(obj, _ => new StrongBox<int>());
+}

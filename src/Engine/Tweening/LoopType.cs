@@ -1,0 +1,7 @@
+namespace Rubble.Engine.Tweening;
+
+public enum LoopType
+{
+    Restart,
+    Yoyo,
+}

@@ -1,0 +1,39 @@
+using Rubble.Engine.Storage;
+using Rubble.Engine.Tests.Helpers;
+using Xunit;
+
+namespace Rubble.Engine.Tests.Storage;
+
+public sealed class PreferencesTests
+{
+    [Fact]
+    public void ValuesAreWrittenAtEverySetAndReadBackByANewStore()
+    {
+        using var t = new TestHost();
+        Preferences.SetInt("music", 1);
+        Preferences.SetFloat("volume", 0.25f);
+        Preferences.SetString("name", "ada");
+        var reread = new PreferenceStore(t.Folder);
+        Assert.Equal(1, reread.GetInt("music"));
+        Assert.Equal(0.25f, reread.GetFloat("volume"));
+        Assert.Equal("ada", reread.GetString("name"));
+        Assert.Equal(7, reread.GetInt("missing", 7));
+        Assert.True(reread.HasKey("music"));
+
+        Preferences.DeleteKey("music");
+        Assert.False(new PreferenceStore(t.Folder).HasKey("music"));
+        Preferences.DeleteAll();
+        Assert.False(new PreferenceStore(t.Folder).HasKey("name"));
+    }
+
+    [Fact]
+    public void ACorruptFileIsSetAsideWithALogLine()
+    {
+        using var t = new TestHost();
+        File.WriteAllText(Path.Combine(t.Folder, PreferenceStore.FileName), "{ not json");
+        var store = new PreferenceStore(t.Folder);
+        Assert.False(store.HasKey("x"));
+        Assert.True(t.Host.Log.Contains("Preferences file"));
+        Assert.NotEmpty(Directory.GetFiles(t.Folder, "prefs.json.corrupt-*"));
+    }
+}
