@@ -106,11 +106,12 @@ public sealed class RectTransform : Component
     /// <summary>A window point in this rectangle's local units (relative to the pivot, y up).</summary>
     public Vector2 ScreenToLocal(Vector2 screenPoint) => Mapping.ToLocal(screenPoint);
 
-    /// <summary>Fills the parent, inset by nothing.</summary>
+    /// <summary>Fills the parent, pivoted at the centre, so a negative size delta insets evenly.</summary>
     public RectTransform Stretch()
     {
         AnchorMin = Vector2.Zero;
         AnchorMax = Vector2.One;
+        Pivot = new Vector2(0.5f, 0.5f);
         SizeDelta = Vector2.Zero;
         AnchoredPosition = Vector2.Zero;
         return this;
