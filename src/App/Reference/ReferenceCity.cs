@@ -45,11 +45,7 @@ public static class ReferenceCity
             var layout = BuildingGenerator.Generate(template, seed * 100 + i);
             var o = new SceneObject($"Building {i}");
             o.Transform.Position = new Vector3((i % 4 - 1.5f) * Spacing, 0, (i / 4 - 1.5f) * Spacing);
-            var facade = new Material($"facade {i}", Color.White)
-            {
-                Texture = ShowroomTextures.Facade($"facade {i}", walls[i % walls.Length], new Color(0.35f, 0.55f, 0.78f), i),
-                TextureScale = new Vector2(0.25f, 1f / template.FloorHeight),
-            };
+            var facade = ShowroomTextures.Facade($"facade {i}", walls[i % walls.Length], new Color(0.35f, 0.55f, 0.78f), i, template.FloorHeight);
             var renderer = o.AddComponent<ChunkedMeshRenderer>();
             renderer.Graph = layout.Graph;
             renderer.Connectivity = new ChunkConnectivity(layout.Graph);

@@ -4,6 +4,7 @@ using Rubble.Engine.Desktop.Rendering;
 using Rubble.Engine.Desktop.Windowing;
 using Rubble.Engine.Hosting;
 using Rubble.Engine.InputSystem;
+using Rubble.Engine.Rendering;
 
 namespace Rubble.Engine.Desktop.Hosting;
 
@@ -62,6 +63,7 @@ public sealed class DesktopHost : GameHost
         public void Poll(InputState state)
         {
             inner.Poll(state);
+            if (Camera.Main is { } camera) CameraLook.Apply(camera, state.LookButtonDown, state.LookDelta, state.Wheel);
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) host.Window.ToggleFullscreen();
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) host.SaveTimestampedScreenshot();
             if (host.EscapeQuits && Raylib.IsKeyPressed(KeyboardKey.Escape))
