@@ -1,5 +1,7 @@
 using Raylib_cs;
+using Rubble.Engine.Desktop.Audio;
 using Rubble.Engine.Desktop.Input;
+using Rubble.Engine.Desktop.UI;
 using Rubble.Engine.Desktop.Rendering;
 using Rubble.Engine.Desktop.Windowing;
 using Rubble.Engine.Hosting;
@@ -22,8 +24,8 @@ public sealed class DesktopHost : GameHost
     public DesktopHost(HostOptions options, Func<IInputBackend>? input = null, Func<IAudioBackend>? audio = null)
         : base(options)
     {
-        _input = input ?? (() => new DesktopInput());
-        _audio = audio ?? (() => new SilentAudio());
+        _input = input ?? (() => new RaylibInput());
+        _audio = audio ?? (() => new RaylibAudio());
     }
 
     public string Title { get; init; } = "Rubble";
@@ -41,7 +43,12 @@ public sealed class DesktopHost : GameHost
 
     protected override IWindow CreateWindow() => new RaylibWindow(Options.Width, Options.Height, Title, Options.Fullscreen);
 
-    protected override IRenderer CreateRenderer() => _renderer = new RaylibRenderer();
+    protected override IRenderer CreateRenderer()
+    {
+        _renderer = new RaylibRenderer();
+        _renderer.ScreenPasses.Add(new CanvasScreenPass(new CanvasPass()));
+        return _renderer;
+    }
 
     protected override IInputBackend CreateInput() => new HostKeys(this, _input());
 
@@ -55,6 +62,12 @@ public sealed class DesktopHost : GameHost
         var path = Path.Combine(PersistentDataPath, "screenshots", $"rubble-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
         Renderer.SaveScreenshot(path);
         return path;
+    }
+
+    private sealed class CanvasScreenPass(CanvasPass canvases) : IScreenPass, IDisposable
+    {
+        public void Draw(int width, int height) => canvases.Draw(width, height);
+        public void Dispose() => canvases.Dispose();
     }
 
     /// <summary>Handles the host's own keys after the device backend has reported them.</summary>

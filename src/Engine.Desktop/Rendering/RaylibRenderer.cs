@@ -177,6 +177,8 @@ public sealed class RaylibRenderer : IRenderer
 
     public void Dispose()
     {
+        foreach (var pass in ScreenPasses.OfType<IDisposable>()) pass.Dispose();
+        foreach (var pass in WorldPasses.OfType<IDisposable>()) pass.Dispose();
         _particles.Dispose();
         _cache.Dispose();
         _lit.Dispose();
