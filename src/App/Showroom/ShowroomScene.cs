@@ -45,6 +45,7 @@ public static class ShowroomScene
         director.Sun = sunLight;
         director.FireLight = effects;
         director.Shaker = cameraObject.AddComponent<ImpulseSource>();
+        ShowroomOverlay.Build(director.Shaker);
         ScriptCommands.Register("night", _ => director.SetNight(true));
         ScriptCommands.Register("day", _ => director.SetNight(false));
     }

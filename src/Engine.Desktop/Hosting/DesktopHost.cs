@@ -1,6 +1,8 @@
 using Raylib_cs;
+using Rubble.Engine.Desktop.Audio;
 using Rubble.Engine.Desktop.Input;
 using Rubble.Engine.Desktop.Rendering;
+using Rubble.Engine.Desktop.UI;
 using Rubble.Engine.Desktop.Windowing;
 using Rubble.Engine.Hosting;
 using Rubble.Engine.InputSystem;
@@ -21,8 +23,8 @@ public sealed class DesktopHost : GameHost
     public DesktopHost(HostOptions options, Func<IInputBackend>? input = null, Func<IAudioBackend>? audio = null)
         : base(options)
     {
-        _input = input ?? (() => new DesktopInput());
-        _audio = audio ?? (() => new SilentAudio());
+        _input = input ?? (() => new RaylibInput());
+        _audio = audio ?? (() => new RaylibAudio());
     }
 
     public string Title { get; init; } = "Rubble";
@@ -40,7 +42,12 @@ public sealed class DesktopHost : GameHost
 
     protected override IWindow CreateWindow() => new RaylibWindow(Options.Width, Options.Height, Title, Options.Fullscreen);
 
-    protected override IRenderer CreateRenderer() => _renderer = new RaylibRenderer();
+    protected override IRenderer CreateRenderer()
+    {
+        _renderer = new RaylibRenderer();
+        _renderer.ScreenPasses.Add(new CanvasPass());
+        return _renderer;
+    }
 
     protected override IInputBackend CreateInput() => new HostKeys(this, _input());
 

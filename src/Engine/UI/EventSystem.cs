@@ -130,6 +130,8 @@ public sealed class EventSystem : Component
         }
     }
 
+    protected internal override void Awake() => UiScriptCommands.Register();
+
     protected internal override void OnEnable() => Systems.Add(this);
 
     protected internal override void OnDisable()
