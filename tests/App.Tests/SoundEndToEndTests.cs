@@ -5,7 +5,7 @@ namespace Rubble.App.Tests;
 
 /// <summary>
 /// Runs the showroom against a private PulseAudio server with a null sink, records the sink, and checks that a
-/// tapped sound tile is really heard over the quiet wind bed.
+/// pressed \"Boom\" button is really heard over the quiet wind bed.
 /// </summary>
 public sealed class SoundEndToEndTests : IDisposable
 {
@@ -13,7 +13,7 @@ public sealed class SoundEndToEndTests : IDisposable
     private readonly List<Process> _started = [];
 
     [SkippableFact]
-    public void A_tapped_sound_tile_is_heard_through_the_audio_device()
+    public void The_showroom_boom_is_heard_through_the_audio_device()
     {
         var xvfb = FindOnPath("xvfb-run");
         var pulse = FindOnPath("pulseaudio");
@@ -35,7 +35,7 @@ public sealed class SoundEndToEndTests : IDisposable
         var recorder = Start(parec!, runtime, "-d", "rubble_test.monitor", "--file-format=wav", "--format=s16le",
             "--rate=44100", "--channels=2", recording);
         var script = Path.Combine(_folder, "sound.txt");
-        File.WriteAllText(script, "wait 1.5\nclick Bomb\nwait 2\nquit\n");
+        File.WriteAllText(script, "wait 1.5\nclick BoomButton\nwait 2\nquit\n");
         var log = Path.Combine(_folder, "rubble.log");
         var rubble = Path.Combine(AppContext.BaseDirectory, "rubble.dll");
         var (exit, output) = Run(
@@ -51,7 +51,7 @@ public sealed class SoundEndToEndTests : IDisposable
         var loudness = Wav.WindowRms(recording, 0.1);
         Assert.True(loudness.Count > 10, $"only {loudness.Count} windows were recorded");
         var loudest = loudness.Max();
-        Assert.True(loudest > 0.1, $"the bomb was not heard: loudest 100 ms had rms {loudest:0.000}");
+        Assert.True(loudest > 0.1, $"the boom was not heard: loudest 100 ms had rms {loudest:0.000}");
         // The wind bed under the showroom stays well below the blast.
         var quiet = loudness.Where(r => r > 0).Order().First();
         Assert.True(quiet < loudest / 4, $"no quiet stretch around the blast: quietest {quiet:0.000}, loudest {loudest:0.000}");

@@ -1,11 +1,12 @@
 using Raylib_cs;
 using Rubble.Engine.Desktop.Audio;
 using Rubble.Engine.Desktop.Input;
-using Rubble.Engine.Desktop.Rendering;
 using Rubble.Engine.Desktop.UI;
+using Rubble.Engine.Desktop.Rendering;
 using Rubble.Engine.Desktop.Windowing;
 using Rubble.Engine.Hosting;
 using Rubble.Engine.InputSystem;
+using Rubble.Engine.Rendering;
 
 namespace Rubble.Engine.Desktop.Hosting;
 
@@ -69,6 +70,7 @@ public sealed class DesktopHost : GameHost
         public void Poll(InputState state)
         {
             inner.Poll(state);
+            if (Camera.Main is { } camera) CameraLook.Apply(camera, state.LookButtonDown, state.LookDelta, state.Wheel);
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) host.Window.ToggleFullscreen();
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) host.SaveTimestampedScreenshot();
             if (host.EscapeQuits && Raylib.IsKeyPressed(KeyboardKey.Escape))

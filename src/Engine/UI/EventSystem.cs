@@ -130,8 +130,6 @@ public sealed class EventSystem : Component
         }
     }
 
-    protected internal override void Awake() => UiScriptCommands.Register();
-
     protected internal override void OnEnable() => Systems.Add(this);
 
     protected internal override void OnDisable()
