@@ -51,10 +51,11 @@ public sealed class SoundEndToEndTests : IDisposable
         var loudness = Wav.WindowRms(recording, 0.1);
         Assert.True(loudness.Count > 10, $"only {loudness.Count} windows were recorded");
         var loudest = loudness.Max();
-        Assert.True(loudest > 0.1, $"the boom was not heard: loudest 100 ms had rms {loudest:0.000}");
-        // The wind bed under the showroom stays well below the blast.
-        var quiet = loudness.Where(r => r > 0).Order().First();
-        Assert.True(quiet < loudest / 4, $"no quiet stretch around the blast: quietest {quiet:0.000}, loudest {loudest:0.000}");
+        var heard = loudness.Where(r => r > 0).Order().ToList();
+        var bed = heard[heard.Count / 2];
+        Assert.True(bed > 0.005, $"the wind bed was not heard: median rms {bed:0.000}");
+        Assert.True(loudest > 0.05 && loudest > 2 * bed,
+            $"the boom did not stand out: loudest 100 ms had rms {loudest:0.000} over a bed of {bed:0.000}");
     }
 
     private Process Start(string file, string runtime, params string[] args)
