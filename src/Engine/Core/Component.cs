@@ -56,6 +56,15 @@ public abstract class Component
     protected internal virtual void OnApplicationPause(bool paused) { }
     protected internal virtual void OnApplicationQuit() { }
 
+    /// <summary>Another collider began to overlap a trigger on this object (or this object's collider entered a trigger).</summary>
+    protected internal virtual void OnTriggerEnter(Physics.Collider other) { }
+
+    /// <summary>The overlap that <see cref="OnTriggerEnter"/> reported has ended.</summary>
+    protected internal virtual void OnTriggerExit(Physics.Collider other) { }
+
+    /// <summary>A collider of this object began touching another; delivered after the physics step.</summary>
+    protected internal virtual void OnCollisionEnter(Physics.Collision collision) { }
+
     /// <summary>
     /// Runs on a fresh copy after its fields were copied from the template. Engine components reset their
     /// run-time handles here; <paramref name="map"/> maps references inside the template's tree to the copy.

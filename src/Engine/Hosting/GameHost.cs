@@ -255,6 +255,7 @@ public abstract class GameHost : IDisposable
         finally
         {
             _disposed = true;
+            foreach (var system in _fixedSystems) (system as IDisposable)?.Dispose();
             if (_initialized)
             {
                 _audio?.Dispose();

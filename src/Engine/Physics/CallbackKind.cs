@@ -1,0 +1,8 @@
+namespace Rubble.Engine.Physics;
+
+internal enum CallbackKind
+{
+    Collision,
+    TriggerEnter,
+    TriggerExit,
+}

@@ -1,0 +1,25 @@
+using Jitter2.Collision;
+using Rubble.Engine.Physics.Shapes;
+
+namespace Rubble.Engine.Physics;
+
+/// <summary>
+/// Rejects shape pairs before Jitter2 tests them: triggers never touch, and layers that were told to ignore each
+/// other pass through. Runs on worker threads: it only reads.
+/// </summary>
+internal sealed class CollisionFilter(PhysicsWorld world) : IBroadPhaseFilter
+{
+    public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        if (proxyA is not IColliderShape a || proxyB is not IColliderShape b) return true;
+        var ca = a.Owner;
+        var cb = b.Owner;
+        if (ca.IsTrigger || cb.IsTrigger) return false;
+        return LayersCollide(ca, cb);
+    }
+
+    internal static bool LayersCollide(Collider a, Collider b) =>
+        Physics.GetIgnoreLayerCollision(a.SceneObject.Layer, b.SceneObject.Layer) == false;
+
+    internal PhysicsWorld World { get; } = world;
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Rubble.Engine.Core;
+using Rubble.Engine.Tweening;
+using Rubble.Game.Core.GameCommon;
+
+namespace Rubble.Game.UI;
+
+/// <summary>
+/// The in-game user interface's scene singleton. It holds the weapons' cooldown flags: the category panels set
+/// and clear them, the strike dispatcher reads them. The panels themselves hang off this component.
+/// </summary>
+public sealed class UIController : SingletonBind<UIController>
+{
+    public ChooseHolderType chooseHolder = ChooseHolderType.None;
+    public int totalUseTrapToShowInterAds = 6;
+    public int currentUseTrap;
+    public int rocketTye;
+    public Ease ease = Ease.OutBack;
+    public Color color = Color.White;
+    public Vector2 startPos;
+    public Vector2 endPos;
+    public SceneObject? btnC4Bomb;
+    public SceneObject? selectMapPanel;
+    public SceneObject? settingsPanel;
+    public SceneObject? ExitPanel;
+    public SceneObject? rewardPanel;
+    public SceneObject? achievementPanel;
+    public Action<object?>? activec4Btn;
+    public SceneObject? fadeOutImg;
+    public SceneObject? logo;
+    public SceneObject? MainMenu;
+    public List<SceneObject> listBtnMenu = [];
+    public List<SceneObject> listHideBtns = [];
+
+    public bool isRocketCooldown;
+    public bool isManyRocketsCooldown;
+    public bool isNuclearCooldown;
+    public bool isBombCooldown;
+    public bool isDinasaurCooldown;
+    public bool isFlyDinasaurCooldown;
+    public bool isMamutCooldown;
+    public bool isGiantWormCooldown;
+    public bool isEarthquakeCooldown;
+    public bool isC4Cooldown;
+    public bool isLightningCooldown;
+    public bool isMultiLightningCooldown;
+    public bool isVolcanoCooldown;
+    public bool isPlaneBombCooldown;
+    public bool isPlaneShootCooldown;
+    public bool isUFOCooldown;
+    public bool isBalloonCooldown;
+    public bool isSpikeWheelCooldown;
+    public bool isGasCooldown;
+    public bool isBombiCooldown;
+    public bool isFireworkCooldown;
+    public bool isTornadoCooldown;
+    public bool MagneticStormCooldown;
+    public bool isBlackHoleCooldown;
+    public bool isMeteorCooldown;
+    public bool isBusCooldown;
+    public bool isHelicopterCooldown;
+    public bool isUFOShootCooldown;
+    public bool isRainKickCooldown;
+    public bool isGodzillaCooldown;
+    public bool isGodzillaBeamCooldown;
+    public bool isKongCooldown;
+    public bool isHulkCooldown;
+    public bool isOptimusCooldown;
+    public bool isCellCooldown;
+    public bool isThorCooldown;
+    public bool isSonTinhCooldown;
+    public bool isMermaidCooldown;
+}
