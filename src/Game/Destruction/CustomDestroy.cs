@@ -8,7 +8,7 @@ public sealed class CustomDestroy : Component
     public float ExplosionForce = 10000f;
     public float ExplosionRadius = 1f;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (ForwardProbe.Hits(Transform))
             ChunkStrike.Strike(Transform.Position, Transform.Forward, ExplosionForce, ExplosionRadius);

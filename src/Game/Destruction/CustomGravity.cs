@@ -12,12 +12,12 @@ public sealed class CustomGravity : Component
     public float gravityScale = 1f;
     public Rigidbody? rb;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         rb = GetComponent<Rigidbody>();
         if (rb is not null) rb.UseGravity = false;
     }
 
-    protected internal override void FixedUpdate() =>
+    protected override void FixedUpdate() =>
         rb?.AddForce(Vector3.UnitY * (globalGravity * gravityScale), ForceMode.Acceleration);
 }

@@ -12,7 +12,7 @@ public sealed class ExplosionForceB : Component
 
     private readonly List<Collider> _found = [];
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var centre = Transform.Position;
         _found.Clear();

@@ -21,7 +21,7 @@ public sealed class ExplosionSecond : Component
 
     private readonly List<Collider> _found = [];
 
-    protected internal override void Awake() => StartRoutine(Blast());
+    protected override void Awake() => StartRoutine(Blast());
 
     private IEnumerator Blast()
     {

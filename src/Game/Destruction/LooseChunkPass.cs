@@ -16,12 +16,12 @@ public static class LooseChunkPass
     {
         foreach (var chunk in building.GetComponentsInChildren<FracturedChunk>())
         {
-            var neighbours = chunk.ListAdjacentChunks.Count;
+            var neighbours = chunk.Neighbours.Count;
             Log.Info("chunk baby: " + neighbours);
             if (neighbours >= MinimumNeighboursToStay) continue;
             Log.Info("Dettachhh");
-            chunk.ListAdjacentChunks.Clear();
-            chunk.DetachFromObject(true);
+            chunk.Neighbours.Clear();
+            chunk.Detach(true);
         }
     }
 }

@@ -24,7 +24,7 @@ public sealed class MaterialBuildingC : Component
     public bool once;
     public Action<object?>? dettachChunks;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         meshRenderers = GetComponentsInChildren<MeshRenderer>();
         dettachChunks = _ => CheckDettach();

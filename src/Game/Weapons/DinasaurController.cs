@@ -25,26 +25,26 @@ public sealed class DinasaurController : Component
     public AudioManager? audioManager;
     public bool once;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         rb = GetComponent<Rigidbody>();
         audioManager = AudioManager.Instance;
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         this.PostEvent(EventID.CamDinaShaked);
         audioManager?.PlayDinasaurFootstepSound();
         audioManager?.PlayDinasaurSound();
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         audioManager?.StopDinasaurFootstepSound();
         audioManager?.StopDinasaurSound();
     }
 
-    protected internal override void FixedUpdate()
+    protected override void FixedUpdate()
     {
         var dt = Time.DeltaTime;
         if (!once)

@@ -33,20 +33,20 @@ public sealed class NuclearController : Component
 
     private readonly List<Collider> _touching = [];
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         rb ??= GetComponent<Rigidbody>();
         particleNuclear = GameController.Instance?.nuclearP;
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         once = false;
         if (rb is not null) rb.Velocity = Transform.Forward * speed;
         AtomObj?.SetActive(true);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (once || !Touches(layerMask)) return;
         once = true;

@@ -8,5 +8,5 @@ public sealed class ReturnToPoolAfter : Component
 {
     public float seconds = 3f;
 
-    protected internal override void OnEnable() => ObjectPool.Return(SceneObject, seconds);
+    protected override void OnEnable() => ObjectPool.Return(SceneObject, seconds);
 }

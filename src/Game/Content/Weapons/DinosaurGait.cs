@@ -39,7 +39,7 @@ public sealed class DinosaurGait : Component
 
     private Transform[] _joints = [];
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         _controller = GetComponent<DinasaurController>();
         _joints = [body!, leftLeg!, rightLeg!, leftArm!, rightArm!, neck!, head!, jaw!, .. tail];
@@ -47,13 +47,13 @@ public sealed class DinosaurGait : Component
         _bodyRest = body!.LocalPosition;
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         _lastPosition = Transform.Position;
         _attack = 0;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var dt = Time.DeltaTime;
         if (dt <= 0) return;
