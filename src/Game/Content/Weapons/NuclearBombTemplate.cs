@@ -22,6 +22,8 @@ public static class NuclearBombTemplate
         var root = SceneObject.CreateTemplate("NuclearBomb");
         root.Layer = Layers.IgnoreRaycast;
         root.Transform.Position = new Vector3(0, DropHeight, 0);
+        // Nose down already: the bomb takes its velocity from its forward when it is switched on.
+        root.Transform.Rotation = Quaternions.LookRotation(-Vector3.UnitY, -Vector3.UnitZ);
 
         var body = root.AddComponent<Rigidbody>();
         body.Mass = 200f;
