@@ -1,0 +1,98 @@
+using System.Diagnostics;
+using System.Globalization;
+using Rubble.App.CommandLine;
+using Rubble.App.Scripting;
+using Rubble.Engine.Desktop.Hosting;
+using Rubble.Engine.Desktop.Windowing;
+using Rubble.Engine.Hosting;
+using Rubble.Engine.Logging;
+using Rubble.Engine.Scenes;
+
+namespace Rubble.App;
+
+/// <summary>One run of the executable: host, scenes, optional script, frame loop, statistics.</summary>
+public static class AppRun
+{
+    public static int Execute(AppOptions options, TextWriter stdout, TextWriter stderr)
+    {
+        IReadOnlyList<ScriptCommand>? script = null;
+        if (options.Script is { } scriptPath)
+        {
+            try
+            {
+                script = ScriptParser.ParseFile(scriptPath);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ScriptParseException)
+            {
+                stderr.WriteLine($"rubble: cannot use script {scriptPath}: {e.Message}");
+                return 2;
+            }
+        }
+
+        var hostOptions = new HostOptions
+        {
+            DataDirectory = options.DataDirectory,
+            LogFile = options.LogFile,
+            Width = options.Width,
+            Height = options.Height,
+            Fullscreen = options.Fullscreen,
+        };
+        GameHost host;
+        try
+        {
+            host = options.Headless ? new HeadlessHost(hostOptions with { LogToStdout = true }) : new DesktopHost(hostOptions);
+            host.EnsureInitialized();
+        }
+        catch (WindowUnavailableException e)
+        {
+            stderr.WriteLine($"rubble: {e.Message}; run with --headless, or under xvfb-run.");
+            return 1;
+        }
+
+        using (host)
+        {
+            AppScenes.Register(host);
+            Rubble.Platform.SdkStartup.Run();
+            if (!LoadFirstScene(options.Scene, stderr)) return 2;
+            var stats = RunLoop(host, options, script);
+            if (options.Stats) stdout.WriteLine(stats.Line());
+        }
+        return 0;
+    }
+
+    private static bool LoadFirstScene(string? scene, TextWriter stderr)
+    {
+        try
+        {
+            if (scene is null) SceneManager.LoadScene(AppScenes.DefaultScene());
+            else if (int.TryParse(scene, NumberStyles.Integer, CultureInfo.InvariantCulture, out var index)) SceneManager.LoadScene(index);
+            else SceneManager.LoadScene(AppScenes.ResolveName(scene));
+            return true;
+        }
+        catch (ArgumentException e)
+        {
+            stderr.WriteLine($"rubble: {e.Message} Known scenes: {string.Join(", ", AppScenes.KnownScenes())}");
+            return false;
+        }
+    }
+
+    private static FrameStats RunLoop(GameHost host, AppOptions options, IReadOnlyList<ScriptCommand>? script)
+    {
+        var stats = new FrameStats();
+        var runner = script is null ? null : new ScriptRunner(host, script);
+        var maxFrames = options.Frames ?? int.MaxValue;
+        while (stats.Frames < maxFrames)
+        {
+            runner?.BeforeFrame();
+            if (host.QuitRequested || host.Window.ShouldClose) break;
+            // A headless run with nothing left to do ends: there is no window to close.
+            if (options.Headless && options.Frames is null && (runner is null || runner.Finished)) break;
+            var start = Stopwatch.GetTimestamp();
+            host.RunFrame();
+            stats.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+        if (runner is { Finished: false, Current: { } pending })
+            Log.Info($"Script stopped before line {pending.Line} ({pending}).");
+        return stats;
+    }
+}

@@ -1,0 +1,17 @@
+namespace Rubble.App.CommandLine;
+
+/// <summary>The flags of the executable; every one is optional.</summary>
+public sealed record AppOptions
+{
+    public bool Headless { get; init; }
+    public string? Scene { get; init; }
+    public string? Script { get; init; }
+    public int? Frames { get; init; }
+    public string? DataDirectory { get; init; }
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public bool Fullscreen { get; init; }
+    public string? LogFile { get; init; }
+    public bool Stats { get; init; }
+    public bool Help { get; init; }
+}

@@ -1,0 +1,49 @@
+using System.Globalization;
+
+namespace Rubble.App.CommandLine;
+
+/// <summary>Parses the command line; a bad flag or value is an <see cref="ArgumentException"/> with a message for the user.</summary>
+public static class AppOptionsParser
+{
+    public const string Usage =
+        "usage: rubble [--headless] [--scene NAME|INDEX] [--script FILE] [--frames N] [--data-dir DIR]\n" +
+        "              [--width W --height H] [--fullscreen] [--log FILE] [--stats]";
+
+    public static AppOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new AppOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var flag = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new ArgumentException($"{flag} needs a value");
+                return args[++i];
+            }
+            int Positive()
+            {
+                var v = Value();
+                if (!int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n <= 0)
+                    throw new ArgumentException($"{flag} needs a positive whole number, not '{v}'");
+                return n;
+            }
+            o = flag switch
+            {
+                "--headless" => o with { Headless = true },
+                "--scene" => o with { Scene = Value() },
+                "--script" => o with { Script = Value() },
+                "--frames" => o with { Frames = Positive() },
+                "--data-dir" => o with { DataDirectory = Value() },
+                "--width" => o with { Width = Positive() },
+                "--height" => o with { Height = Positive() },
+                "--fullscreen" => o with { Fullscreen = true },
+                "--log" => o with { LogFile = Value() },
+                "--stats" => o with { Stats = true },
+                "--help" or "-h" => o with { Help = true },
+                _ => throw new ArgumentException($"unknown flag '{flag}'"),
+            };
+        }
+        return o;
+    }
+}

@@ -1,0 +1,3 @@
+namespace Rubble.App.Scripting;
+
+public sealed class ScriptParseException(string message) : Exception(message);

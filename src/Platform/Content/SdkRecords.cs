@@ -1,0 +1,64 @@
+using Rubble.Engine.Assets;
+using Vantor;
+using Vantor.Modules.Common.Settings;
+using Vantor.Modules.Savegame;
+
+namespace Rubble.Platform.Content;
+
+/// <summary>
+/// This game's SDK records, registered as named resources: the settings ("SDKSettings") and the ad units of the
+/// two simulated networks ("MediationConfig").
+/// </summary>
+public static class SdkRecords
+{
+    public static void Register()
+    {
+        if (!Resources.Has(SDKSettingsSO.ResourceName))
+            Resources.Register(SDKSettingsSO.ResourceName, static () => Settings());
+        if (!Resources.Has(MediationConfigSO.ResourceName))
+            Resources.Register(MediationConfigSO.ResourceName, static () => Mediation());
+    }
+
+    public static SDKSettingsSO Settings() => new()
+    {
+        Common = new CommonSettings
+        {
+            // The desktop networks are simulated: every ad is a test ad.
+            UseAdTest = true,
+            PreventMultipleBannerAds = true,
+            FirebaseAnalyticsEnabled = true,
+            LogAdImpressionEvent = true,
+            SaveGameFormat = SerializationFormat.CompressedJson,
+            PreferedUpdateType = UpdateType.Flexible,
+        },
+    };
+
+    public static MediationConfigSO Mediation()
+    {
+        var config = new MediationConfigSO
+        {
+            max_sdk_key = "desktop-simulated-max",
+            google_app_id = "desktop-simulated-admob",
+        };
+        AddUnits(config, MediationSource.Applovin, "max");
+        AddUnits(config, MediationSource.GoogleAd, "admob");
+        return config;
+    }
+
+    private static void AddUnits(MediationConfigSO config, MediationSource source, string prefix)
+    {
+        config.ad_unit_configs.Add(Unit(AdType.Banner, source, prefix + "-banner", AdViewPosition.BottomCenter));
+        config.ad_unit_configs.Add(Unit(AdType.BannerMediumRect, source, prefix + "-mrec", AdViewPosition.Centered));
+        config.ad_unit_configs.Add(Unit(AdType.Interstitial, source, prefix + "-inter", AdViewPosition.NotDefined));
+        config.ad_unit_configs.Add(Unit(AdType.Rewarded, source, prefix + "-reward", AdViewPosition.NotDefined));
+        config.ad_unit_configs.Add(Unit(AdType.AppOpenAd, source, prefix + "-aoa", AdViewPosition.NotDefined));
+    }
+
+    private static AdUnitConfig Unit(AdType type, MediationSource source, string id, AdViewPosition position) => new()
+    {
+        ad_type = type,
+        ad_source = source,
+        ad_unit_id = id,
+        ad_position = position,
+    };
+}

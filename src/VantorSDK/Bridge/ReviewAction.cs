@@ -1,0 +1,7 @@
+namespace Vantor;
+
+public enum ReviewAction
+{
+    InAppReview = 0,
+    OpenStorePage = 1,
+}

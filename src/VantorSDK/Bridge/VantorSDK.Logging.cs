@@ -1,0 +1,60 @@
+using System.Runtime.CompilerServices;
+using EngineLog = Rubble.Engine.Logging.Log;
+
+namespace Vantor;
+
+public static partial class VantorSDK
+{
+    /// <summary>Log threshold: 0 or 1 keep errors only, 2 adds warnings, 3 or more adds information.</summary>
+    public static int LogLevel = 3;
+
+    public static void Log(string message,
+        [CallerFilePath] string file = "", [CallerLineNumber] int line = 0, [CallerMemberName] string member = "")
+    {
+        if (LogLevel < 3)
+            return;
+        EngineLog.Info(BuildPrefix(file, line, member) + ": " + message);
+    }
+
+    public static void LogWarning(string message,
+        [CallerFilePath] string file = "", [CallerLineNumber] int line = 0, [CallerMemberName] string member = "")
+    {
+        if (LogLevel < 2)
+            return;
+        EngineLog.Warning(BuildPrefix(file, line, member) + ": " + message);
+    }
+
+    public static void LogError(string message,
+        [CallerFilePath] string file = "", [CallerLineNumber] int line = 0, [CallerMemberName] string member = "")
+    {
+        EngineLog.Error(BuildPrefix(file, line, member) + ": " + message);
+    }
+
+    public static void LogException(Exception exception) => EngineLog.Exception(exception);
+
+    /// <summary>Emits prefix + ": " + message regardless of the threshold; logType 0 error, 2 warning, 3 information.</summary>
+    public static void Log(string prefix, string message, int logType)
+    {
+        var text = prefix + ": " + message;
+        switch (logType)
+        {
+            case 0: EngineLog.Error(text); break;
+            case 2: EngineLog.Warning(text); break;
+            case 3: EngineLog.Info(text); break;
+        }
+    }
+
+    /// <summary>"[Vantor][file:line:member]" with the file reduced to its name before the first dot.</summary>
+    public static string BuildPrefix(string file, int line, string member)
+    {
+        file ??= "";
+        var start = file.LastIndexOfAny(PathSeparators) + 1;
+        var name = file[start..];
+        var dot = name.IndexOf('.');
+        if (dot >= 0)
+            name = name[..dot];
+        return "[Vantor][" + name + ":" + line.ToString(System.Globalization.CultureInfo.InvariantCulture) + ":" + member + "]";
+    }
+
+    private static readonly char[] PathSeparators = ['\\', '/'];
+}

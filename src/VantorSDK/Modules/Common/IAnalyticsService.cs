@@ -1,0 +1,6 @@
+namespace Vantor.Modules.Common;
+
+public interface IAnalyticsService
+{
+    void AddTrackingEvent(string eventName, AnalyticParameter[]? parameters);
+}

@@ -1,0 +1,6 @@
+namespace Vantor.Modules.Common;
+
+public interface ICloudSaveService
+{
+    Task<bool> CloudDelete();
+}

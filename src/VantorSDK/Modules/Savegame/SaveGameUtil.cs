@@ -1,0 +1,231 @@
+using System.Collections.Concurrent;
+using System.Text;
+using Rubble.Engine.Hosting;
+
+namespace Vantor.Modules.Savegame;
+
+/// <summary>
+/// One object to one file under the persistent data folder and back: a lock per file path, plain or gzip JSON,
+/// and writes that replace the file atomically (a sibling ".tmp" file renamed over it), so the path always holds
+/// either the previous or the new complete file.
+/// </summary>
+public static partial class SaveGameUtil
+{
+    private const string TempSuffix = ".tmp";
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+    private static readonly ConcurrentDictionary<string, FileSlot> _fileSemaphores = new(StringComparer.Ordinal);
+    private static volatile SerializationFormat _saveFormat = SerializationFormat.Json;
+    private static string? _persistentDataPath;
+
+    public static SerializationFormat SaveFormat => _saveFormat;
+
+    public static void SetSaveFormat(SerializationFormat format) => _saveFormat = format;
+
+    /// <summary>The persistent data folder: the running host's, unless one was pinned.</summary>
+    public static string PersistentDataPath => _persistentDataPath ?? GameHost.Current.PersistentDataPath;
+
+    /// <summary>Pins the folder (a process without a host); null follows the host again.</summary>
+    public static void SetPersistentDataPath(string? path) => _persistentDataPath = path;
+
+    public static string GetFullPath(string fileName) => Path.Combine(PersistentDataPath, fileName);
+
+    public static void Save<T>(T data, string fileName, Type? type = null)
+    {
+        var resolved = ResolveType<T>(type);
+        var path = GetFullPath(fileName);
+        var slot = SlotOf(path);
+        Write(data, resolved, fileName, path, slot, slot.TakeTicket());
+    }
+
+    public static Task SaveAsync<T>(string fileName, T data, Type? type = null)
+    {
+        var resolved = ResolveType<T>(type);
+        var path = GetFullPath(fileName);
+        var slot = SlotOf(path);
+        var ticket = slot.TakeTicket();
+        return Track(Task.Run(() => Write(data, resolved, fileName, path, slot, ticket)));
+    }
+
+    public static T? Load<T>(string fileName, Type? type = null)
+    {
+        var resolved = ResolveType<T>(type);
+        var path = GetFullPath(fileName);
+        if (!File.Exists(path))
+        {
+            VantorSDK.Log("File not found: " + path);
+            return default;
+        }
+        return Read<T>(resolved, path);
+    }
+
+    public static async Task<T?> LoadAsync<T>(string fileName, Type? type = null)
+    {
+        var resolved = ResolveType<T>(type);
+        var path = GetFullPath(fileName);
+        if (!File.Exists(path))
+        {
+            VantorSDK.Log("File not found: " + path);
+            return default;
+        }
+        try
+        {
+            return await Task.Run(() => Read<T>(resolved, path)).ConfigureAwait(false);
+        }
+        catch (Exception e)
+        {
+            VantorSDK.LogWarning("Load failed: " + e.Message);
+            return default;
+        }
+    }
+
+    public static async Task<bool> DeleteAsync(string fileName)
+    {
+        var path = GetFullPath(fileName);
+        var slot = SlotOf(path);
+        var ticket = slot.TakeTicket();
+        await slot.Lock.WaitAsync().ConfigureAwait(false);
+        try
+        {
+            // Applying the ticket drops saves that were asked for before this delete and have not run yet.
+            slot.TryApply(ticket);
+            if (File.Exists(path))
+            {
+                File.Delete(path);
+                VantorSDK.Log("Deleted save file: " + fileName);
+                return true;
+            }
+            if (Directory.Exists(path))
+            {
+                Directory.Delete(path, recursive: true);
+                VantorSDK.Log("Deleted save folder: " + fileName);
+                return true;
+            }
+            return false;
+        }
+        catch (Exception e)
+        {
+            VantorSDK.LogWarning("Delete " + fileName + " failed: " + e.Message);
+            return false;
+        }
+        finally
+        {
+            slot.Lock.Release();
+        }
+    }
+
+    private static Type ResolveType<T>(Type? type)
+    {
+        if (type is null)
+            return typeof(T);
+        if (!typeof(T).IsAssignableFrom(type))
+            throw new ArgumentException($"Type {type} is not assignable to {typeof(T)}", nameof(type));
+        return type;
+    }
+
+    private static FileSlot SlotOf(string path) => _fileSemaphores.GetOrAdd(path, static _ => new FileSlot());
+
+    private static void Write(object? data, Type type, string fileName, string path, FileSlot slot, long ticket)
+    {
+        var tempPath = path + TempSuffix;
+        slot.Lock.Wait();
+        try
+        {
+            if (!slot.TryApply(ticket))
+                return;
+            byte[] bytes;
+            switch (_saveFormat)
+            {
+                case SerializationFormat.Json:
+                    bytes = Utf8.GetBytes(SaveJson.Serialize(data, type));
+                    break;
+                case SerializationFormat.CompressedJson:
+                    bytes = Compressor.Compress(SaveJson.Serialize(data, type));
+                    break;
+                default:
+                    VantorSDK.LogWarning("Save Unsupported format");
+                    return;
+            }
+            var folder = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(folder))
+                Directory.CreateDirectory(folder);
+            WriteDurably(tempPath, bytes);
+            // rename(2) replaces the old file in one step: no instant exists at which the path holds neither file.
+            File.Move(tempPath, path, overwrite: true);
+            VantorSDK.Log("Save completed: " + fileName);
+        }
+        catch (Exception e)
+        {
+            VantorSDK.LogWarning("Save " + fileName + " failed: " + e.Message);
+            TryDelete(tempPath);
+        }
+        finally
+        {
+            slot.Lock.Release();
+        }
+    }
+
+    private static T? Read<T>(Type type, string path)
+    {
+        var slot = SlotOf(path);
+        slot.Lock.Wait();
+        try
+        {
+            object? result;
+            switch (_saveFormat)
+            {
+                case SerializationFormat.Json:
+                    var text = File.ReadAllText(path, Utf8);
+                    if (text.Length == 0)
+                        return default;
+                    result = SaveJson.Deserialize(text, type);
+                    break;
+                case SerializationFormat.CompressedJson:
+                    var bytes = File.ReadAllBytes(path);
+                    if (bytes.Length == 0)
+                        return default;
+                    result = SaveJson.Deserialize(Compressor.DecompressToString(bytes), type);
+                    break;
+                default:
+                    VantorSDK.LogWarning("Load Unsupported format");
+                    return default;
+            }
+            if (result is null)
+                return default;
+            if (result is not T typed)
+                throw new InvalidDataException($"{result.GetType()} read from {path} is not a {typeof(T)}");
+            return typed;
+        }
+        catch (Exception e)
+        {
+            VantorSDK.LogWarning("Load failed: " + e.Message);
+            return default;
+        }
+        finally
+        {
+            slot.Lock.Release();
+        }
+    }
+
+    /// <summary>Writes the bytes and flushes them to the disk before the caller renames the file into place.</summary>
+    private static void WriteDurably(string path, byte[] bytes)
+    {
+        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, 4096, FileOptions.None);
+        stream.Write(bytes, 0, bytes.Length);
+        stream.Flush(flushToDisk: true);
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            if (File.Exists(path))
+                File.Delete(path);
+        }
+        catch (IOException)
+        {
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+    }
+}

@@ -1,0 +1,47 @@
+using Rubble.Engine.Hosting;
+
+namespace Vantor.Modules.Utilities;
+
+/// <summary>
+/// The desktop as a device: the version of the executable, the window as the screen, and a size class worked out
+/// from the window's size in density-independent pixels the way phones and tablets are classed.
+/// </summary>
+public sealed class DesktopDeviceBridge : IDeviceBridge
+{
+    public const string ApplicationIdentifier = "games.rubble.desktop";
+
+    public string GetApplicationVersion() => Application.Version;
+
+    public string GetApplicationIdentifier() => ApplicationIdentifier;
+
+    public int ScreenWidth => GameHost.HasCurrent ? Screen.Width : 0;
+
+    public int ScreenHeight => GameHost.HasCurrent ? Screen.Height : 0;
+
+    public float Dpi => GameHost.HasCurrent ? Screen.Dpi : 0f;
+
+    public int ScreenLayoutSize
+    {
+        get
+        {
+            var scale = Dpi > 0 ? Dpi / 160f : 1f;
+            var longSide = Math.Max(ScreenWidth, ScreenHeight) / scale;
+            var shortSide = Math.Min(ScreenWidth, ScreenHeight) / scale;
+            if (longSide >= 960 && shortSide >= 720)
+                return 4;
+            if (longSide >= 640 && shortSide >= 480)
+                return 3;
+            if (longSide >= 470 && shortSide >= 320)
+                return 2;
+            return 1;
+        }
+    }
+
+    /// <summary>A desktop window has no device orientation; the screen's proportions decide.</summary>
+    public bool? IsLandscapeOrientation => null;
+
+    public void StartActivity(string intentAction) =>
+        VantorSDK.Log("No settings page for " + intentAction + " on the desktop");
+
+    public void OpenUrl(string url) => VantorSDK.Log("Open " + url);
+}

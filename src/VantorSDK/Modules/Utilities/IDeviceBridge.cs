@@ -1,0 +1,29 @@
+namespace Vantor.Modules.Utilities;
+
+/// <summary>What the device utilities ask of the host platform.</summary>
+public interface IDeviceBridge
+{
+    /// <summary>The host application's version string.</summary>
+    string GetApplicationVersion();
+
+    /// <summary>The application identifier (package name) the store knows the game by.</summary>
+    string GetApplicationIdentifier();
+
+    int ScreenWidth { get; }
+    int ScreenHeight { get; }
+
+    /// <summary>Pixels per inch as the platform reports it; 0 or less when unknown.</summary>
+    float Dpi { get; }
+
+    /// <summary>The screen size class: 1 small, 2 normal, 3 large, 4 extra large.</summary>
+    int ScreenLayoutSize { get; }
+
+    /// <summary>True or false when the platform has a landscape orientation to report, null when it has none.</summary>
+    bool? IsLandscapeOrientation { get; }
+
+    /// <summary>Opens a platform settings page named by its intent action.</summary>
+    void StartActivity(string intentAction);
+
+    /// <summary>Opens an address (the store page, say).</summary>
+    void OpenUrl(string url);
+}

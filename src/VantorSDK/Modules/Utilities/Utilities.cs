@@ -1,0 +1,85 @@
+using System.Reflection;
+using EngineLog = Rubble.Engine.Logging.Log;
+
+namespace Vantor.Modules.Utilities;
+
+/// <summary>Device queries: app version, tablet detection, orientation, the wireless settings page.</summary>
+public static class Utilities
+{
+    private const double TabletDiagonalInches = 6.5;
+    private const int LargeScreenLayout = 3;
+
+    /// <summary>The platform bridge; the desktop one unless a host installs another.</summary>
+    public static IDeviceBridge Bridge { get; set; } = new DesktopDeviceBridge();
+
+    public static string GetAppVersion()
+    {
+        try
+        {
+            var version = Bridge.GetApplicationVersion();
+            VantorSDK.Log("Version " + version);
+            return version;
+        }
+        catch (Exception e)
+        {
+            EngineLog.Info($"Version Exception {e}");
+            return BuildVersion();
+        }
+    }
+
+    public static string GetApplicationIdentifier() => Bridge.GetApplicationIdentifier();
+
+    public static void OpenDeviceWirelessSettingPage() => Bridge.StartActivity("android.settings.WIRELESS_SETTINGS");
+
+    public static void OpenUrl(string url) => Bridge.OpenUrl(url);
+
+    public static int GetScreenWidthInDP()
+    {
+        var dpi = Bridge.Dpi;
+        var scale = dpi > 0 ? dpi / 160f : 1f;
+        return (int)(Bridge.ScreenWidth / scale);
+    }
+
+    public static bool IsDeviceTablet()
+    {
+        if (IsTabletAndroid())
+            return true;
+        var dpi = Bridge.Dpi;
+        if (dpi <= 0)
+            return false;
+        var width = Bridge.ScreenWidth / dpi;
+        var height = Bridge.ScreenHeight / dpi;
+        return Math.Sqrt(width * width + height * height) >= TabletDiagonalInches;
+    }
+
+    public static bool IsTabletAndroid()
+    {
+        try
+        {
+            return (Bridge.ScreenLayoutSize & 0xF) >= LargeScreenLayout;
+        }
+        catch (Exception e)
+        {
+            VantorSDK.LogError("IsTabletAndroid Exception: " + e.Message);
+            return false;
+        }
+    }
+
+    public static bool IsTabletIOS() => false;
+
+    public static bool IsLandscape() => Bridge.IsLandscapeOrientation ?? Bridge.ScreenHeight < Bridge.ScreenWidth;
+
+    /// <summary>The version the executable was built with.</summary>
+    public static string BuildVersion()
+    {
+        var assembly = Assembly.GetEntryAssembly() ?? typeof(Utilities).Assembly;
+        var informational = assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion;
+        if (!string.IsNullOrEmpty(informational))
+        {
+            // Drop the source revision the build appends after '+'.
+            var plus = informational.IndexOf('+');
+            return plus >= 0 ? informational[..plus] : informational;
+        }
+        return assembly.GetName().Version?.ToString() ?? "0.0.0";
+    }
+}

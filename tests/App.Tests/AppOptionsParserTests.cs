@@ -1,0 +1,28 @@
+using Rubble.App.CommandLine;
+using Xunit;
+
+namespace Rubble.App.Tests;
+
+public sealed class AppOptionsParserTests
+{
+    [Fact]
+    public void Every_flag_is_read()
+    {
+        var o = AppOptionsParser.Parse(["--headless", "--scene", "showroom", "--script", "demo.txt", "--frames", "90",
+            "--data-dir", "/tmp/d", "--width", "800", "--height", "600", "--fullscreen", "--log", "run.log", "--stats"]);
+        Assert.Equal(new AppOptions
+        {
+            Headless = true, Scene = "showroom", Script = "demo.txt", Frames = 90, DataDirectory = "/tmp/d",
+            Width = 800, Height = 600, Fullscreen = true, LogFile = "run.log", Stats = true,
+        }, o);
+    }
+
+    [Theory]
+    [InlineData("--frames", "0")]
+    [InlineData("--width", "wide")]
+    [InlineData("--scene")]
+    [InlineData("--scene", "--headless")]
+    [InlineData("--colour")]
+    public void Bad_flags_are_refused(params string[] args) =>
+        Assert.Throws<ArgumentException>(() => AppOptionsParser.Parse(args));
+}

@@ -1,0 +1,113 @@
+using System.Numerics;
+using Rubble.App.Scripting;
+using Rubble.Engine.Core;
+using Rubble.Engine.Hosting;
+using Rubble.Engine.InputSystem;
+using Rubble.Engine.Logging;
+using Rubble.Engine.Scripting;
+using Xunit;
+
+namespace Rubble.App.Tests;
+
+public sealed class ScriptRunnerTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("rubble-script-").FullName;
+    private readonly HeadlessHost _host;
+    private readonly List<string> _seen = [];
+
+    public ScriptRunnerTests()
+    {
+        _host = new HeadlessHost(new HostOptions { DataDirectory = _folder, LogToStdout = false, RethrowExceptions = true });
+        _host.Scenes.Register(0, "Test", _ => new SceneObject("watcher").AddComponent<TouchWatcher>().Seen = _seen);
+        _host.Scenes.LoadScene(0);
+    }
+
+    /// <summary>Runs the script to its end (or a frame limit) the way the executable does.</summary>
+    private int Run(string text, int maxFrames = 600)
+    {
+        var runner = new ScriptRunner(_host, ScriptParser.Parse(text));
+        var frames = 0;
+        while (frames < maxFrames)
+        {
+            runner.BeforeFrame();
+            if (runner.Finished || _host.QuitRequested) break;
+            _host.RunFrame();
+            frames++;
+        }
+        return frames;
+    }
+
+    [Fact]
+    public void A_tap_is_a_press_and_a_release_at_one_point()
+    {
+        Run("tap 100 200");
+        Assert.Equal(["Began 100,200", "Ended 100,200"], _seen);
+    }
+
+    [Fact]
+    public void A_drag_moves_from_start_to_end_between_press_and_release()
+    {
+        Run("drag 0 0 120 60");
+        Assert.Equal("Began 0,0", _seen[0]);
+        Assert.Equal("Ended 120,60", _seen[^1]);
+        var moves = _seen.Skip(1).SkipLast(1).ToList();
+        Assert.Equal(ScriptRunner.DragFrames, moves.Count);
+        Assert.All(moves, m => Assert.StartsWith("Moved", m));
+        Assert.Equal("Moved 120,60", moves[^1]);
+    }
+
+    [Fact]
+    public void Wait_counts_frame_time_and_quit_stops_the_rest()
+    {
+        var frames = Run("wait 0.5\nquit\ntap 1 1");
+        Assert.InRange(frames, 29, 31);
+        Assert.True(_host.QuitRequested);
+        Assert.Empty(_seen);
+    }
+
+    [Fact]
+    public void Game_commands_come_from_the_command_table_and_unknown_ones_are_skipped_with_a_warning()
+    {
+        var weapons = new List<string>();
+        ScriptCommands.Register("weapon", args => weapons.Add(args[0]));
+        ScriptCommands.RegisterRoutine("click", Clicking);
+        Run("weapon Nuclear\nclick Start\nfly away\ntap 5 5");
+        Assert.Equal(["Nuclear"], weapons);
+        Assert.Contains("clicked Start", _seen);
+        Assert.Contains(Log.Entries, e => e.Message.Contains("unknown command 'fly'"));
+        Assert.Contains("Began 5,5", _seen);
+    }
+
+    private IEnumerable<object?> Clicking(IReadOnlyList<string> args)
+    {
+        yield return null;
+        _seen.Add($"clicked {args[0]}");
+    }
+
+    [Fact]
+    public void A_screenshot_without_a_window_warns_and_goes_on()
+    {
+        Run("screenshot shot.png\ntap 2 2");
+        Assert.Contains(Log.Entries, e => e.Message.Contains("no screenshot written"));
+        Assert.Contains("Began 2,2", _seen);
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        try { Directory.Delete(_folder, true); } catch (IOException) { }
+    }
+
+    private sealed class TouchWatcher : Component
+    {
+        public List<string> Seen = [];
+
+        protected override void Update()
+        {
+            if (Input.TouchCount == 0) return;
+            var touch = Input.GetTouch(0);
+            if (touch.Phase == TouchPhase.Stationary) return;
+            Seen.Add($"{touch.Phase} {touch.Position.X:0.##},{touch.Position.Y:0.##}");
+        }
+    }
+}
