@@ -12,7 +12,7 @@ public static class ChunkStrike
     /// <summary>True when a chunk was hit; <paramref name="hitPoint"/> is where, for callers that act there too.</summary>
     public static bool Strike(Vector3 origin, Vector3 direction, float force, float radius, out Vector3 hitPoint)
     {
-        var chunk = FracturedChunk.ChunkRaycast(origin, direction, out var hit);
+        var chunk = FractureKit.ChunkRayCast(origin, direction, out var hit);
         if (chunk is null)
         {
             hitPoint = default;

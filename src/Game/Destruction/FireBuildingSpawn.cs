@@ -15,6 +15,8 @@ namespace Rubble.Game.Destruction;
 public sealed class FireBuildingSpawn : Component
 {
     public MeshRenderer[] meshRenderers = [];
+    /// <summary>Merged chunk renderers below the building: its intact part, drawn as one mesh.</summary>
+    public ChunkedMeshRenderer[] chunkedRenderers = [];
     public SceneObject? impactP;
     public SceneObject? particalFire;
     public bool once;
@@ -23,6 +25,7 @@ public sealed class FireBuildingSpawn : Component
     protected override void Awake()
     {
         meshRenderers = GetComponentsInChildren<MeshRenderer>();
+        chunkedRenderers = GetComponentsInChildren<ChunkedMeshRenderer>();
         dettachChunks = _ => CheckDettach();
         this.RegisterListener(EventID.CheckDettach, dettachChunks);
     }
@@ -41,10 +44,10 @@ public sealed class FireBuildingSpawn : Component
     private IEnumerator SpawnFireDelay()
     {
         if (particalFire is not null) BuildingFire.Spawn(particalFire, Transform.Position, EngineRandom.Range(6, 9));
-        foreach (var renderer in meshRenderers)
+        foreach (var piece in DamagePieces.Of(meshRenderers, chunkedRenderers))
         {
-            if (!renderer.Exists) continue;
-            if (impactP is not null) ObjectPool.Spawn(impactP, renderer.Transform.Position, Quaternion.Identity);
+            if (!piece.Exists) continue;
+            if (impactP is not null) ObjectPool.Spawn(impactP, piece.Transform.Position, Quaternion.Identity);
             yield return WaitForEndOfFrame.Instance;
         }
         yield return new WaitForSeconds(1f);

@@ -19,6 +19,8 @@ public sealed class MaterialBuildingC : Component
     public Material? insideMat;
     public Material? dfMat;
     public MeshRenderer[] meshRenderers = [];
+    /// <summary>Merged chunk renderers below the building: its intact part, drawn as one mesh.</summary>
+    public ChunkedMeshRenderer[] chunkedRenderers = [];
     public SceneObject? impactP;
     public SceneObject? particalFire;
     public bool once;
@@ -27,6 +29,7 @@ public sealed class MaterialBuildingC : Component
     protected override void Awake()
     {
         meshRenderers = GetComponentsInChildren<MeshRenderer>();
+        chunkedRenderers = GetComponentsInChildren<ChunkedMeshRenderer>();
         dettachChunks = _ => CheckDettach();
         this.RegisterListener(EventID.CheckDettach, dettachChunks);
     }
@@ -45,25 +48,22 @@ public sealed class MaterialBuildingC : Component
     private IEnumerator ChangeMatDelay()
     {
         if (particalFire is not null) BuildingFire.Spawn(particalFire, Transform.Position, EngineRandom.Range(6.5f, 9f));
-        foreach (var renderer in meshRenderers)
+        foreach (var piece in DamagePieces.Of(meshRenderers, chunkedRenderers))
         {
-            if (!renderer.Exists) continue;
-            if (impactP is not null) ObjectPool.Spawn(impactP, renderer.Transform.Position, Quaternion.Identity);
+            if (!piece.Exists) continue;
+            if (impactP is not null) ObjectPool.Spawn(impactP, piece.Transform.Position, Quaternion.Identity);
             Log.Info("cahnge mamt");
             yield return WaitForEndOfFrame.Instance;
-            if (!renderer.Exists) continue;
-            SwapMaterials(renderer);
+            if (!piece.Exists) continue;
+            if (piece.Renderer is { } renderer)
+            {
+                renderer.Material = dfMat;
+                renderer.Materials = MaterialSlots.Damaged(renderer.Materials.Count, dfMat!, insideMat!);
+            }
+            if (piece.Chunked is { } chunked)
+                chunked.Materials = MaterialSlots.Damaged(chunked.Materials.Count, dfMat!, insideMat!);
         }
         yield return new WaitForSeconds(3f);
         CheckDettach();
-    }
-
-    private void SwapMaterials(MeshRenderer renderer)
-    {
-        var damaged = dfMat!;
-        var inside = insideMat!;
-        var slots = renderer.Materials.Count;
-        renderer.Material = damaged;
-        renderer.Materials = slots > 2 ? [damaged, damaged, inside] : [damaged, inside];
     }
 }
