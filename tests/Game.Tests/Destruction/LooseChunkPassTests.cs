@@ -29,7 +29,6 @@ public sealed class LooseChunkPassTests
         LooseChunkPass.Run(building.SceneObject);
 
         Assert.True(plusCentre.IsAttached);
-        Assert.Equal(4, plusCentre.Neighbours.Count(n => n.IsAttached) + plusCentre.Neighbours.Count(n => !n.IsAttached) + (4 - plusCentre.Neighbours.Count));
         Assert.False(teeCentre.IsAttached);
         Assert.Equal(1, building.AttachedCount);
         Assert.Equal(1, Lines("chunk baby: 4"));
