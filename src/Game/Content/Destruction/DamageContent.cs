@@ -42,6 +42,7 @@ public static class DamageContent
     /// <summary>
     /// Gives a fractured building its reaction: with <paramref name="darkens"/> a <see cref="MaterialBuildingC"/>
     /// (fire, damaged materials), otherwise a <see cref="FireBuildingSpawn"/>; the kit's detach notification calls it.
+    /// Call it once the building's renderers are in place: the reaction collects them when it wakes.
     /// </summary>
     public static Component MakeDestructible(FracturedObject building, bool darkens = true, bool burns = true)
     {

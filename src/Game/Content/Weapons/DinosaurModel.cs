@@ -56,9 +56,9 @@ public sealed class DinosaurModel
         var offset = new Vector3(0, -1f, 4.5f);
         for (var i = 0; i < tail.Length; i++)
         {
-            var k = 1f - i * 0.2f;
+            var k = 1f - i * 0.17f;
             tail[i] = Shapes.Joint(parent, "Tail" + i, offset);
-            Shapes.Part(tail[i], "TailPart", PrimitiveType.Capsule, skin, new Vector3(0, 0, 2.2f * k), new Vector3(4.2f * k, 2.6f * k, 4.2f * k), new Vector3(85, 0, 0));
+            Shapes.Part(tail[i], "TailPart", PrimitiveType.Capsule, skin, new Vector3(0, 0, 2.4f * k), new Vector3(4.2f * k, 3.3f * k, 4.2f * k), new Vector3(85, 0, 0));
             Shapes.Part(tail[i], "TailSpike", PrimitiveType.Cone, dark, new Vector3(0, 1.8f * k, 2f * k), new Vector3(0.9f * k, 1.4f * k, 0.9f * k), new Vector3(-20, 0, 0));
             parent = tail[i];
             offset = new Vector3(0, -0.2f, 4.4f * k);
@@ -68,7 +68,7 @@ public sealed class DinosaurModel
         {
             var hip = Shapes.Joint(bodyJoint, side < 0 ? "LeftLeg" : "RightLeg", new Vector3(side * 3f, -1f, 0.5f));
             Shapes.Part(hip, "Thigh", PrimitiveType.Capsule, skin, new Vector3(0, -2.5f, 0), new Vector3(3f, 2.6f, 3.4f));
-            Shapes.Part(hip, "Shin", PrimitiveType.Capsule, skin, new Vector3(0, -7f, 0.8f), new Vector3(1.8f, 2.4f, 1.8f), new Vector3(-12, 0, 0));
+            Shapes.Part(hip, "Shin", PrimitiveType.Capsule, skin, new Vector3(0, -7.4f, 0.8f), new Vector3(1.9f, 2.9f, 1.9f), new Vector3(-12, 0, 0));
             Shapes.Part(hip, "Foot", PrimitiveType.Box, dark, new Vector3(0, -10.4f, -0.6f), new Vector3(2.2f, 1.2f, 3.6f));
             return hip;
         }
