@@ -55,6 +55,11 @@ public static class AppRun
             Rubble.Platform.SdkStartup.Run();
             if (!LoadFirstScene(options.Scene, stderr)) return 2;
             var stats = RunLoop(host, options, script);
+            if (options.Stats && host is DesktopHost desktop)
+            {
+                var r = desktop.DesktopRenderer;
+                Log.Info($"Renderer, last frame: {r.LastDrawCalls} draw calls, {r.LastTriangles} triangles, {r.LastDebris} instanced boxes, {r.LastParticles} particles.");
+            }
             if (options.Stats) stdout.WriteLine(stats.Line());
         }
         return 0;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rubble.App.Showroom;
 using Rubble.Engine.Core;
 using Rubble.Engine.Fracture;
 using Rubble.Engine.Rendering;
@@ -6,42 +7,60 @@ using Rubble.Engine.Scenes;
 
 namespace Rubble.App.Reference;
 
-/// <summary>"reference": the city standing. "reference-debris": the same city with 2,000 chunks flying loose.</summary>
+/// <summary>
+/// The renderer's reference scenes on the shared reference city (16 buildings of about 1,000 chunks):
+/// "reference" stands; "reference-debris" blasts the top of every building so that about 2,000 chunks fly.
+/// </summary>
 public static class ReferenceScenes
 {
+    public const int Buildings = 16;
+    public const int ChunksPerBuilding = 1000;
     public const int LooseChunks = 2000;
+    /// <summary>Force of the blasts (applied over one physics step), enough to throw chunks tens of metres.</summary>
+    public const float BlastForce = 25000f;
 
-    public static void Standing(Scene scene) => ReferenceCity.Build();
+    public static void Standing(Scene scene) => Dress(ReferenceCity.Build(Buildings, ChunksPerBuilding));
 
     public static void WithDebris(Scene scene)
     {
-        var buildings = ReferenceCity.Build();
-        var random = new Random(5);
-        var perBuilding = LooseChunks / buildings.Count;
-        foreach (var building in buildings)
+        var city = ReferenceCity.Build(Buildings, ChunksPerBuilding);
+        Dress(city);
+        var perBuilding = LooseChunks / city.Buildings.Count;
+        foreach (var building in city.Buildings)
         {
-            var graph = building.Graph!;
-            var connectivity = building.Connectivity!;
-            var material = building.Materials[0];
-            // Knock out the upper storeys of one corner: those chunks fly, the rest of the building stays.
-            var corner = new Vector3(random.Next(2) * 2 - 1, 0, random.Next(2) * 2 - 1);
-            var order = Enumerable.Range(0, graph.Count)
-                .OrderByDescending(c => Vector3.Dot(graph.Box(c).Center, corner) + graph.Box(c).Center.Y * 0.5f)
-                .Take(perBuilding);
-            foreach (var chunk in order)
-            {
-                connectivity.Detach(chunk);
-                var box = graph.Box(chunk);
-                var o = new SceneObject($"Debris {chunk}");
-                o.Transform.Position = building.Transform.TransformPoint(box.Center);
-                var instanced = o.AddComponent<InstancedBox>();
-                instanced.Size = box.Size;
-                instanced.Material = box.MaterialSlot == ChunkMaterialSlots.Roof ? building.Materials[1] : material;
-                var flight = o.AddComponent<FlyingDebris>();
-                var outward = Vector3.Normalize(new Vector3(box.Center.X, 0, box.Center.Z) + corner * 3f);
-                flight.Velocity = outward * (4f + random.NextSingle() * 10f) + new Vector3(0, 4f + random.NextSingle() * 12f, 0);
-                flight.Spin = new Vector3(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, random.NextSingle() - 0.5f) * 6f;
-            }
+            var top = building.Layout.BoundsMax.Y;
+            var corner = building.Transform.TransformPoint(new Vector3(building.Layout.BoundsMax.X, top, building.Layout.BoundsMax.Z));
+            var freed = 0;
+            for (var radius = 2f; freed < perBuilding && radius < 40f; radius += 0.5f)
+                freed += FractureKit.Explode(corner, radius, BlastForce);
+        }
+    }
+
+    private static void Dress(ReferenceCity city)
+    {
+        RenderWorld.Current.Settings.ApplyDay();
+        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        camera.Transform.Position = new Vector3(0, 90, 140);
+        camera.Transform.LookAt(new Vector3(0, 12, 0));
+        camera.AddComponent<Camera>().AllowFreeLook = true;
+        camera.AddComponent<CameraShaker>();
+
+        var sun = new SceneObject("Sun");
+        sun.Transform.EulerAngles = new Vector3(-50, -30, 0);
+        sun.AddComponent<Light>().Color = new Color(1f, 0.95f, 0.86f);
+
+        var grass = new Material("ground", Color.White) { Texture = ShowroomTextures.Grass(), TextureScale = new Vector2(160, 160) };
+        ShowroomProps.Renderer("Ground view", PrimitiveMesh.Plane(2400, 2400), Vector3.Zero, grass);
+
+        Color[] walls = [new(0.96f, 0.74f, 0.52f), new(0.93f, 0.88f, 0.78f), new(0.86f, 0.5f, 0.42f), new(0.62f, 0.78f, 0.9f), new(0.95f, 0.9f, 0.55f)];
+        var roof = new Material("roof", new Color(0.46f, 0.46f, 0.5f));
+        var inside = new Material("inside", new Color(0.42f, 0.38f, 0.35f));
+        for (var i = 0; i < city.Buildings.Count; i++)
+        {
+            var building = city.Buildings[i];
+            var floor = building.Layout.Chunks[0].Size.Y;
+            var facade = ShowroomTextures.Facade($"facade {i}", walls[i % walls.Length], new Color(0.35f, 0.55f, 0.78f), i, floor);
+            building.SceneObject.AddComponent<ChunkedMeshRenderer>().Materials = [facade, roof, inside];
         }
     }
 }

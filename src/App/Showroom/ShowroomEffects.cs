@@ -17,15 +17,15 @@ internal static class ShowroomEffects
         p.StartLifetime = new FloatRange(0.5f, 1.1f);
         p.StartSpeed = new FloatRange(2f, 4f);
         p.StartSize = new FloatRange(1.2f, 2.2f);
-        p.StartColor = new Color(1f, 0.55f, 0.15f, 0.9f);
-        p.StartColorAlt = new Color(1f, 0.8f, 0.3f, 0.9f);
-        p.ColorOverLifetime = new ColorGradient((0f, Color.White), (0.6f, new Color(1f, 0.4f, 0.2f, 0.7f)), (1f, new Color(0.5f, 0.1f, 0.05f, 0f)));
+        p.StartColor = new Color(1f, 0.62f, 0.12f, 0.95f);
+        p.StartColorAlt = new Color(1f, 0.85f, 0.3f, 0.95f);
+        p.ColorOverLifetime = new ColorGradient((0f, Color.White), (0.45f, new Color(1f, 0.45f, 0.2f, 0.85f)), (1f, new Color(0.55f, 0.12f, 0.05f, 0f)));
         p.SizeOverLifetime = new FloatCurve((0f, 0.6f), (0.3f, 1f), (1f, 0.3f));
-        p.RateOverTime = 60;
+        p.RateOverTime = 70;
         p.Shape = ParticleShape.Cone;
         p.ShapeRadius = 1.2f;
         p.ShapeAngle = 10;
-        p.Blend = ParticleBlend.Additive;
+        p.Hardness = 0.6f;
     }
 
     public static void Smoke(ParticleSystem p)

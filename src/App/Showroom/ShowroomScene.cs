@@ -71,11 +71,7 @@ public static class ShowroomScene
             foreach (var z in new[] { -34f, -18f })
             {
                 var wall = walls[index % walls.Length];
-                var facade = new Material($"facade {index}", Color.White)
-                {
-                    Texture = ShowroomTextures.Facade($"facade {index}", wall, glass, index),
-                    TextureScale = new Vector2(0.25f, 1f / 3f),
-                };
+                var facade = ShowroomTextures.Facade($"facade {index}", wall, glass, index);
                 var size = new Vector3(random.Next(9, 13), random.Next(4, 11) * 3, random.Next(9, 13));
                 ShowroomProps.Building($"Building {index}", new Vector3(x, 0, z), size, facade, roof);
                 index++;
@@ -109,7 +105,7 @@ public static class ShowroomScene
         {
             var (name, setup) = ShowroomEffects.All[i];
             var o = new SceneObject($"Effect {name}");
-            o.Transform.Position = new Vector3(-25 + i * 10, name == "Rain" ? 16 : 0.5f, 8);
+            o.Transform.Position = new Vector3(-30 + i * 12, name == "Rain" ? 16 : 0.5f, 16);
             setup(o.AddComponent<ParticleSystem>());
             if (name != "Fire") continue;
             var lamp = new SceneObject("Fire light", o.Transform);

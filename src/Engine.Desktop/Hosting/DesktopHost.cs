@@ -1,9 +1,12 @@
 using Raylib_cs;
+using Rubble.Engine.Desktop.Audio;
 using Rubble.Engine.Desktop.Input;
+using Rubble.Engine.Desktop.UI;
 using Rubble.Engine.Desktop.Rendering;
 using Rubble.Engine.Desktop.Windowing;
 using Rubble.Engine.Hosting;
 using Rubble.Engine.InputSystem;
+using Rubble.Engine.Rendering;
 
 namespace Rubble.Engine.Desktop.Hosting;
 
@@ -21,8 +24,8 @@ public sealed class DesktopHost : GameHost
     public DesktopHost(HostOptions options, Func<IInputBackend>? input = null, Func<IAudioBackend>? audio = null)
         : base(options)
     {
-        _input = input ?? (() => new DesktopInput());
-        _audio = audio ?? (() => new SilentAudio());
+        _input = input ?? (() => new RaylibInput());
+        _audio = audio ?? (() => new RaylibAudio());
     }
 
     public string Title { get; init; } = "Rubble";
@@ -40,7 +43,12 @@ public sealed class DesktopHost : GameHost
 
     protected override IWindow CreateWindow() => new RaylibWindow(Options.Width, Options.Height, Title, Options.Fullscreen);
 
-    protected override IRenderer CreateRenderer() => _renderer = new RaylibRenderer();
+    protected override IRenderer CreateRenderer()
+    {
+        _renderer = new RaylibRenderer();
+        _renderer.ScreenPasses.Add(new CanvasScreenPass(new CanvasPass()));
+        return _renderer;
+    }
 
     protected override IInputBackend CreateInput() => new HostKeys(this, _input());
 
@@ -56,12 +64,19 @@ public sealed class DesktopHost : GameHost
         return path;
     }
 
+    private sealed class CanvasScreenPass(CanvasPass canvases) : IScreenPass, IDisposable
+    {
+        public void Draw(int width, int height) => canvases.Draw(width, height);
+        public void Dispose() => canvases.Dispose();
+    }
+
     /// <summary>Handles the host's own keys after the device backend has reported them.</summary>
     private sealed class HostKeys(DesktopHost host, IInputBackend inner) : IInputBackend
     {
         public void Poll(InputState state)
         {
             inner.Poll(state);
+            if (Camera.Main is { } camera) CameraLook.Apply(camera, state.LookButtonDown, state.LookDelta, state.Wheel);
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) host.Window.ToggleFullscreen();
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) host.SaveTimestampedScreenshot();
             if (host.EscapeQuits && Raylib.IsKeyPressed(KeyboardKey.Escape))

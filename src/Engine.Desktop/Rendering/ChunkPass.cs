@@ -1,47 +1,103 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using Rubble.Engine.Fracture;
+using Rubble.Engine.Physics;
 using Rubble.Engine.Rendering;
+using EngineColor = Rubble.Engine.Core.Color;
 using EngineMaterial = Rubble.Engine.Rendering.Material;
+using EngineMesh = Rubble.Engine.Rendering.Mesh;
 
 namespace Rubble.Engine.Desktop.Rendering;
 
 /// <summary>
-/// Fractured objects and loose debris: each intact building is one merged mesh (one draw per material slot),
-/// and every loose box of one material goes into one instanced draw.
+/// Fractured objects and loose debris: each intact building is one merged mesh (one draw per material slot);
+/// loose chunks and instanced boxes of one material go into one instanced draw. A fractured object without a
+/// <see cref="ChunkedMeshRenderer"/> is drawn in plain concrete.
 /// </summary>
 internal sealed class ChunkPass
 {
+    private static readonly List<EngineMaterial> Plain =
+    [
+        new("concrete", new EngineColor(0.78f, 0.76f, 0.72f)),
+        new("concrete roof", new EngineColor(0.5f, 0.5f, 0.53f)),
+        new("concrete inside", new EngineColor(0.45f, 0.42f, 0.4f)),
+    ];
+
     private readonly Dictionary<EngineMaterial, List<Matrix4x4>> _boxes = new(ReferenceEqualityComparer.Instance);
-    private readonly Rubble.Engine.Rendering.Mesh _unitBox = PrimitiveMesh.Get(PrimitiveType.Box);
-    private static readonly EngineMaterial Fallback = new("debris", new Rubble.Engine.Core.Color(0.6f, 0.58f, 0.55f));
+    private readonly Dictionary<FracturedObject, (EngineMesh Mesh, int Version)> _plainMeshes = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<FracturedObject> _seen = new(ReferenceEqualityComparer.Instance);
+    private readonly EngineMesh _unitBox = PrimitiveMesh.Get(PrimitiveType.Box);
 
     public int LastBoxes { get; private set; }
 
     public void Draw(RenderFrame frame)
     {
+        foreach (var list in _boxes.Values) list.Clear();
+        LastBoxes = 0;
+        _seen.Clear();
+
         foreach (var r in frame.World.ChunkedRenderers)
         {
             if (!r.IsActiveAndEnabled || r.CurrentMesh() is not { } mesh) continue;
-            var world = r.Transform.LocalToWorldMatrix;
-            if (!frame.IsVisible(mesh.Bounds.Transformed(world))) continue;
-            frame.DrawMesh(mesh, world, r.MaterialFor);
+            if (r.GetComponent<FracturedObject>() is { } owner) _seen.Add(owner);
+            DrawMerged(frame, mesh, r.Transform.LocalToWorldMatrix, r.MaterialFor);
         }
 
-        foreach (var list in _boxes.Values) list.Clear();
-        LastBoxes = 0;
+        var system = PhysicsWorld.CurrentOrNull is { } world ? FractureSystem.For(world) : null;
+        if (system is not null)
+        {
+            foreach (var building in system.Objects)
+            {
+                if (_seen.Contains(building) || !building.IsActiveAndEnabled) continue;
+                DrawMerged(frame, PlainMesh(building), building.Transform.LocalToWorldMatrix, slot => Plain[Math.Min(slot, Plain.Count - 1)]);
+            }
+            foreach (var chunk in system.Loose)
+            {
+                if (!chunk.IsActiveAndEnabled || chunk.Owner is not { } owner) continue;
+                var box = chunk.LocalBox;
+                var material = owner.GetComponent<ChunkedMeshRenderer>()?.MaterialFor(box.MaterialSlot) ?? Plain[Math.Min(box.MaterialSlot, Plain.Count - 1)];
+                AddBox(frame, Matrix4x4.CreateScale(box.Size) * chunk.Transform.LocalToWorldMatrix, box.HalfSize.Length(), material);
+            }
+        }
+
         foreach (var box in frame.World.InstancedBoxes)
         {
             if (!box.IsActiveAndEnabled) continue;
-            var world = box.WorldMatrix;
-            var centre = world.Translation;
-            var radius = box.Size.Length() * 0.5f * MathF.Max(1f, box.Transform.LossyScale.Length() / 1.7320508f);
-            if (!frame.IsVisible(new Bounds(centre - new Vector3(radius), centre + new Vector3(radius)))) continue;
-            var material = box.Material ?? Fallback;
-            if (!_boxes.TryGetValue(material, out var list)) _boxes[material] = list = [];
-            list.Add(world);
-            LastBoxes++;
+            AddBox(frame, box.WorldMatrix, box.Size.Length() * 0.5f * MathF.Max(1f, box.Transform.LossyScale.Length() / 1.7320508f), box.Material ?? Plain[0]);
         }
         foreach (var (material, worlds) in _boxes)
             if (worlds.Count > 0) frame.DrawInstanced(_unitBox, material, CollectionsMarshal.AsSpan(worlds));
+        ForgetGone(system);
+    }
+
+    private static void DrawMerged(RenderFrame frame, EngineMesh mesh, Matrix4x4 world, Func<int, EngineMaterial?> materials)
+    {
+        if (!frame.IsVisible(mesh.Bounds.Transformed(world))) return;
+        frame.DrawMesh(mesh, world, materials);
+    }
+
+    private void AddBox(RenderFrame frame, Matrix4x4 world, float radius, EngineMaterial material)
+    {
+        var centre = world.Translation;
+        if (!frame.IsVisible(new Bounds(centre - new Vector3(radius), centre + new Vector3(radius)))) return;
+        if (!_boxes.TryGetValue(material, out var list)) _boxes[material] = list = [];
+        list.Add(world);
+        LastBoxes++;
+    }
+
+    private EngineMesh PlainMesh(FracturedObject building)
+    {
+        if (_plainMeshes.TryGetValue(building, out var entry) && entry.Version == building.Version) return entry.Mesh;
+        var mesh = ChunkMeshBuilder.Build(building.Layout.Graph, i => building.Chunks[i].IsAttached, building.SceneObject.Name);
+        _plainMeshes[building] = (mesh, building.Version);
+        return mesh;
+    }
+
+    private void ForgetGone(FractureSystem? system)
+    {
+        if (_plainMeshes.Count == 0) return;
+        var live = system?.Objects;
+        foreach (var building in _plainMeshes.Keys.ToArray())
+            if (live is null || !live.Contains(building)) _plainMeshes.Remove(building);
     }
 }

@@ -11,6 +11,7 @@ internal struct FrameLighting
     public Vector3 AmbientGround;
     public Vector3 FogColor;
     public float FogDensity;
+    public float EmissionMapGlow;
     public Vector3 ViewPosition;
     public int PointCount;
     public Vector3[] PointPositions;

@@ -12,6 +12,8 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int _emission;
     private readonly int _unlit;
     private readonly int _uvScale;
+    private readonly int _emissionMapGlow;
+    private float _glow;
     private readonly int _sunDirection;
     private readonly int _sunColor;
     private readonly int _ambientSky;
@@ -32,6 +34,7 @@ internal sealed unsafe class LitShader : IDisposable
         _emission = Raylib.GetShaderLocation(Shader, "emission");
         _unlit = Raylib.GetShaderLocation(Shader, "unlit");
         _uvScale = Raylib.GetShaderLocation(Shader, "uvScale");
+        _emissionMapGlow = Raylib.GetShaderLocation(Shader, "emissionMapGlow");
         _sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
         _sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
         _ambientSky = Raylib.GetShaderLocation(Shader, "ambientSky");
@@ -52,6 +55,7 @@ internal sealed unsafe class LitShader : IDisposable
 
     public void SetFrame(in FrameLighting lighting)
     {
+        _glow = lighting.EmissionMapGlow;
         SetVec3(_sunDirection, lighting.SunDirection);
         SetVec3(_sunColor, lighting.SunColor);
         SetVec3(_ambientSky, lighting.AmbientSky);
@@ -68,8 +72,10 @@ internal sealed unsafe class LitShader : IDisposable
     }
 
     /// <summary>The raylib material set up for one engine material; valid until the next call.</summary>
-    public Raylib_cs.Material Prepare(EngineMaterial? material, Texture2D texture, EngineColor tint)
+    public Raylib_cs.Material Prepare(EngineMaterial? material, Texture2D texture, Texture2D emissionMap, bool hasEmissionMap, EngineColor tint)
     {
+        _material.Maps[(int)MaterialMapIndex.Metalness].Texture = emissionMap;
+        Raylib.SetShaderValue(Shader, _emissionMapGlow, hasEmissionMap ? _glow : 0f, ShaderUniformDataType.Float);
         var color = (material?.Color ?? EngineColor.White) * tint;
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(color);
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
@@ -92,6 +98,7 @@ internal sealed unsafe class LitShader : IDisposable
     public void Dispose()
     {
         // Unloading a material also unloads its shader and texture unless they are the defaults.
+        _material.Maps[(int)MaterialMapIndex.Metalness].Texture = default;
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         _material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
         Raylib.UnloadMaterial(_material);

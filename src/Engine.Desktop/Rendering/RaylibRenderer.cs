@@ -144,6 +144,7 @@ public sealed class RaylibRenderer : IRenderer
             AmbientGround = new Vector3(settings.AmbientGround.R, settings.AmbientGround.G, settings.AmbientGround.B),
             FogColor = new Vector3(settings.FogColor.R, settings.FogColor.G, settings.FogColor.B),
             FogDensity = settings.FogEnabled ? settings.FogDensity : 0f,
+            EmissionMapGlow = settings.EmissionMapGlow,
             ViewPosition = view,
             PointCount = count,
             PointPositions = _pointPositions,
@@ -176,6 +177,8 @@ public sealed class RaylibRenderer : IRenderer
 
     public void Dispose()
     {
+        foreach (var pass in ScreenPasses.OfType<IDisposable>()) pass.Dispose();
+        foreach (var pass in WorldPasses.OfType<IDisposable>()) pass.Dispose();
         _particles.Dispose();
         _cache.Dispose();
         _lit.Dispose();

@@ -48,7 +48,7 @@ public sealed unsafe class RenderFrame
         foreach (var (slot, part) in gpu.Parts)
         {
             var material = materialForSlot(slot);
-            var rl = _lit.Prepare(material, _cache.Texture(material?.Texture), tint ?? EngineColor.White);
+            var rl = _lit.Prepare(material, _cache.Texture(material?.Texture), _cache.Texture(material?.EmissionMap), material?.EmissionMap is not null, tint ?? EngineColor.White);
             Raylib.DrawMesh(part, rl, transposed);
             DrawCalls++;
             Triangles += part.TriangleCount;
@@ -62,7 +62,7 @@ public sealed unsafe class RenderFrame
         if (_instanceBuffer.Length < worlds.Length) _instanceBuffer = new Matrix4x4[Math.Max(worlds.Length, _instanceBuffer.Length * 2)];
         for (var i = 0; i < worlds.Length; i++) _instanceBuffer[i] = Matrix4x4.Transpose(worlds[i]);
         var gpu = _cache.Mesh(mesh);
-        var rl = _instanced.Prepare(material, _cache.Texture(material?.Texture), EngineColor.White);
+        var rl = _instanced.Prepare(material, _cache.Texture(material?.Texture), _cache.Texture(material?.EmissionMap), material?.EmissionMap is not null, EngineColor.White);
         fixed (Matrix4x4* p = _instanceBuffer)
         {
             foreach (var (_, part) in gpu.Parts)

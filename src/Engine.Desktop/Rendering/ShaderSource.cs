@@ -44,6 +44,8 @@ internal static class ShaderSource
         in vec4 fragColor;
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
+        uniform sampler2D texture1;
+        uniform float emissionMapGlow;
         uniform vec4 colDiffuse;
         uniform vec3 emission;
         uniform float unlit;
@@ -74,7 +76,8 @@ internal static class ShaderSource
                 float fall = clamp(1.0 - dist / pointRange[i], 0.0, 1.0);
                 light += pointColor[i] * fall * fall * max(dot(n, d / max(dist, 0.001)), 0.0);
             }
-            vec3 color = mix(base.rgb * light, base.rgb, unlit) + emission;
+            vec3 color = mix(base.rgb * light, base.rgb, unlit) + emission
+                + texture(texture1, fragTexCoord).rgb * emissionMapGlow;
             float dist = length(viewPos - fragPosition);
             float fog = 1.0 - exp(-(dist * fogDensity) * (dist * fogDensity));
             finalColor = vec4(mix(color, fogColor, clamp(fog, 0.0, 1.0)), base.a);

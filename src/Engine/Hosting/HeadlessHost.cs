@@ -1,11 +1,16 @@
+using Rubble.Engine.Audio;
+
 namespace Rubble.Engine.Hosting;
 
-/// <summary>The host without a window: fixed real deltas, no drawing, no devices. Tests and the --headless mode use it.</summary>
+/// <summary>
+/// The host without a window: fixed real deltas, no drawing, no devices. Tests and the --headless mode use it.
+/// Its audio is a <see cref="RecordingAudioBackend"/>: silent, but it writes down what was asked to play.
+/// </summary>
 public sealed class HeadlessHost(HostOptions? options = null) : GameHost(options ?? new HostOptions { LogToStdout = false })
 {
     protected override IWindow CreateWindow() => new NullWindow(Options.Width, Options.Height);
     protected override IRenderer CreateRenderer() => new NullRenderer();
     protected override IInputBackend CreateInput() => new NullInput();
-    protected override IAudioBackend CreateAudio() => new NullAudio();
+    protected override IAudioBackend CreateAudio() => new RecordingAudioBackend();
     protected override IFrameClock CreateClock() => new FixedStepClock(Options.HeadlessFrameDelta);
 }

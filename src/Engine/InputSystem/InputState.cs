@@ -11,6 +11,9 @@ public sealed class InputState
     private readonly HashSet<Key> _down = new();
     private readonly HashSet<Key> _pressedThisFrame = new();
     private readonly HashSet<Key> _releasedThisFrame = new();
+    // Presses and releases a frame has already seen; ones reported between frames (tests) wait for the next.
+    private readonly HashSet<Key> _seenPressed = new();
+    private readonly HashSet<Key> _seenReleased = new();
     private Touch? _pending;
 
     public Touch? CurrentTouch { get; private set; }
@@ -38,8 +41,8 @@ public sealed class InputState
     /// <summary>Called by the host at the start of every frame, before the backend polls.</summary>
     internal void BeginFrame()
     {
-        _pressedThisFrame.Clear();
-        _releasedThisFrame.Clear();
+        _pressedThisFrame.ExceptWith(_seenPressed);
+        _releasedThisFrame.ExceptWith(_seenReleased);
         Wheel = 0f;
         LookDelta = Vector2.Zero;
         TypedText = "";
@@ -48,6 +51,10 @@ public sealed class InputState
     /// <summary>Called by the host after the backend polled: settles what this frame's touch is.</summary>
     internal void SettleTouch()
     {
+        _seenPressed.Clear();
+        _seenPressed.UnionWith(_pressedThisFrame);
+        _seenReleased.Clear();
+        _seenReleased.UnionWith(_releasedThisFrame);
         if (_pending is { } reported)
         {
             CurrentTouch = reported;

@@ -28,6 +28,42 @@ public sealed class Rigidbody : Component
     /// <summary>Seconds at rest before the body may sleep (Jitter2's default is one).</summary>
     internal float SleepDelay = 1;
 
+    /// <summary>
+    /// A parked body rests as a static one (the fracture kit parks settled debris so that a blast cannot wake a
+    /// whole pile in one step). Forces on it are kept and <see cref="WakeFromPark"/> asks for it to move again.
+    /// </summary>
+    internal bool Parked { get; private set; }
+
+    internal Vector3 ParkedImpulse;
+    internal Action<Rigidbody>? WakeFromPark;
+
+    internal void Park()
+    {
+        if (Body is null || Parked || _isKinematic) return;
+        Parked = true;
+        ParkedImpulse = default;
+        Body.MotionType = MotionType.Static;
+    }
+
+    internal void Unpark()
+    {
+        if (!Parked) return;
+        Parked = false;
+        if (Body is null) return;
+        Body.MotionType = MotionType.Dynamic;
+        Body.SetActivationState(true);
+        if (ParkedImpulse != Vector3.Zero) Body.ApplyImpulse(ParkedImpulse.ToJitter(), true);
+        ParkedImpulse = default;
+    }
+
+    private bool DeferWhileParked(Vector3 impulse)
+    {
+        if (!Parked) return false;
+        ParkedImpulse += impulse;
+        WakeFromPark?.Invoke(this);
+        return true;
+    }
+
     public float Mass
     {
         get => _mass;
@@ -94,6 +130,7 @@ public sealed class Rigidbody : Component
         {
             _velocity = value;
             if (Body is null || _isKinematic) return;
+            if (DeferWhileParked((value - Body.Velocity.ToNumerics()) * _mass)) return;
             Body.Velocity = value.ToJitter();
             if (value != Vector3.Zero) Body.SetActivationState(true);
         }
@@ -106,7 +143,7 @@ public sealed class Rigidbody : Component
         set
         {
             _angularVelocity = value;
-            if (Body is null || _isKinematic) return;
+            if (Body is null || _isKinematic || Parked) return;
             Body.AngularVelocity = value.ToJitter();
             if (value != Vector3.Zero) Body.SetActivationState(true);
         }
@@ -117,24 +154,32 @@ public sealed class Rigidbody : Component
 
     public Quaternion Rotation => Body?.Orientation.ToNumerics() ?? Transform.Rotation;
 
-    public bool IsSleeping => Body is not null && !Body.IsActive;
+    public bool IsSleeping => Body is not null && (Parked || !Body.IsActive);
 
     public void Sleep() => Body?.SetActivationState(false);
 
-    public void WakeUp() => Body?.SetActivationState(true);
+    public void WakeUp()
+    {
+        if (Parked) WakeFromPark?.Invoke(this);
+        else Body?.SetActivationState(true);
+    }
 
     /// <summary>Adds a force, acceleration, impulse or velocity change through the body's centre.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
         if (Body is null || _isKinematic || !float.IsFinite(force.X + force.Y + force.Z)) return;
-        Body.ApplyImpulse(ToImpulse(force, mode).ToJitter(), true);
+        var impulse = ToImpulse(force, mode);
+        if (DeferWhileParked(impulse)) return;
+        Body.ApplyImpulse(impulse.ToJitter(), true);
     }
 
     /// <summary>Like <see cref="AddForce"/>, applied at a world point so that it also turns the body.</summary>
     public void AddForceAtPosition(Vector3 force, Vector3 position, ForceMode mode = ForceMode.Force)
     {
         if (Body is null || _isKinematic || !float.IsFinite(force.X + force.Y + force.Z)) return;
-        Body.ApplyImpulse(ToImpulse(force, mode).ToJitter(), position.ToJitter(), true);
+        var impulse = ToImpulse(force, mode);
+        if (DeferWhileParked(impulse)) return;
+        Body.ApplyImpulse(impulse.ToJitter(), position.ToJitter(), true);
     }
 
     /// <summary>
@@ -154,8 +199,9 @@ public sealed class Rigidbody : Component
         var origin = position - Vector3.UnitY * upwardsModifier;
         var direction = Position - origin;
         if (direction.LengthSquared() < 1e-12f) direction = Vector3.UnitY;
-        var push = Vector3.Normalize(direction) * (force * scale);
-        Body.ApplyImpulse(ToImpulse(push, mode).ToJitter(), nearest.ToJitter(), true);
+        var push = ToImpulse(Vector3.Normalize(direction) * (force * scale), mode);
+        if (!float.IsFinite(push.X + push.Y + push.Z) || DeferWhileParked(push)) return;
+        Body.ApplyImpulse(push.ToJitter(), nearest.ToJitter(), true);
     }
 
     /// <summary>Nearest point of the body's colliders to <paramref name="position"/>; the body's position when it has none.</summary>
@@ -202,6 +248,8 @@ public sealed class Rigidbody : Component
 
     protected internal override void OnCloned(CloneMap map)
     {
+        Parked = false;
+        WakeFromPark = null;
         Body = null;
         World = null;
         Colliders.Clear();

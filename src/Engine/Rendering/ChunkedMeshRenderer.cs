@@ -5,13 +5,17 @@ namespace Rubble.Engine.Rendering;
 
 /// <summary>
 /// Draws the attached chunks of a pre-fractured object as one merged mesh (see <see cref="ChunkMeshBuilder"/>),
-/// rebuilt only when the attached set changes. Material slots follow <see cref="ChunkMaterialSlots"/>.
+/// rebuilt only when the attached set changes. On an object with a <see cref="FracturedObject"/> it follows that
+/// object's chunks and version; otherwise it draws <see cref="Graph"/> with the attached set of
+/// <see cref="Connectivity"/>. Material slots follow <see cref="ChunkMaterialSlots"/>; loose chunks of the object
+/// are drawn instanced with the same materials.
 /// </summary>
 public sealed class ChunkedMeshRenderer : Component
 {
     private Mesh? _mesh;
     private int _builtFor = -1;
     private ChunkGraph? _builtGraph;
+    private FracturedObject? _fractured;
 
     public ChunkGraph? Graph { get; set; }
     /// <summary>Which chunks are still attached; all of them when null.</summary>
@@ -25,18 +29,22 @@ public sealed class ChunkedMeshRenderer : Component
     /// <summary>The merged mesh of the attached chunks, rebuilt if chunks left since the last call.</summary>
     public Mesh? CurrentMesh()
     {
+        _fractured ??= GetComponent<FracturedObject>();
+        if (_fractured is { } f) return Current(f.Layout.Graph, f.Version, i => f.Chunks[i].IsAttached);
         if (Graph is null) return null;
-        var version = Connectivity?.AttachedCount ?? Graph.Count;
-        if (_mesh is not null && version == _builtFor && ReferenceEquals(Graph, _builtGraph)) return _mesh;
         var connectivity = Connectivity;
-        _mesh = ChunkMeshBuilder.Build(Graph, connectivity is null ? _ => true : connectivity.IsAttached, SceneObject.Name);
+        return Current(Graph, connectivity?.AttachedCount ?? Graph.Count, connectivity is null ? _ => true : connectivity.IsAttached);
+    }
+
+    private Mesh Current(ChunkGraph graph, int version, Func<int, bool> isAttached)
+    {
+        if (_mesh is not null && version == _builtFor && ReferenceEquals(graph, _builtGraph)) return _mesh;
+        _mesh = ChunkMeshBuilder.Build(graph, isAttached, SceneObject.Name);
         _builtFor = version;
-        _builtGraph = Graph;
+        _builtGraph = graph;
         Rebuilds++;
         return _mesh;
     }
-
-    public Bounds LocalBounds => CurrentMesh()?.Bounds ?? default;
 
     protected internal override void OnEnable() => RenderWorld.Current.ChunkedList.Add(this);
 
@@ -47,6 +55,7 @@ public sealed class ChunkedMeshRenderer : Component
         _mesh = null;
         _builtFor = -1;
         _builtGraph = null;
+        _fractured = null;
         Rebuilds = 0;
         Materials = [.. Materials];
     }

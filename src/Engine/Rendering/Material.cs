@@ -15,6 +15,11 @@ public sealed class Material
     public ProceduralTexture? Texture { get; set; }
     public Vector2 TextureScale { get; set; } = Vector2.One;
     public Color Emission { get; set; } = Color.Black;
+    /// <summary>
+    /// Light that only shows after dark (lit windows): added as it is, scaled by the scene's
+    /// <see cref="RenderSettings.EmissionMapGlow"/>, with the same UVs as <see cref="Texture"/>.
+    /// </summary>
+    public ProceduralTexture? EmissionMap { get; set; }
     /// <summary>Drawn after the opaque pass with alpha blending; its colour's alpha is the opacity.</summary>
     public bool Transparent { get; set; }
     /// <summary>Ignore the sun and ambient light: the colour is shown as it is (sky domes, UI-like props).</summary>

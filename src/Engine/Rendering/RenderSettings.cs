@@ -20,6 +20,8 @@ public sealed class RenderSettings
     public Color SkyHorizon { get; set; }
     /// <summary>0 by day; towards 1 the night sky shows stars.</summary>
     public float Stars { get; set; }
+    /// <summary>How strongly materials' emission maps glow: 0 by day, 1 at night.</summary>
+    public float EmissionMapGlow { get; set; }
 
     public RenderSettings() => ApplyDay();
 
@@ -31,6 +33,7 @@ public sealed class RenderSettings
         SkyTop = new Color(0.30f, 0.56f, 0.92f);
         SkyHorizon = new Color(0.76f, 0.86f, 0.96f);
         Stars = 0;
+        EmissionMapGlow = 0;
     }
 
     public void ApplyNight()
@@ -41,6 +44,7 @@ public sealed class RenderSettings
         SkyTop = new Color(0.01f, 0.02f, 0.07f);
         SkyHorizon = new Color(0.07f, 0.09f, 0.17f);
         Stars = 1;
+        EmissionMapGlow = 1;
     }
 
     public Vector3 AmbientAt(Vector3 normal)

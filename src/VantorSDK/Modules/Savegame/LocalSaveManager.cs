@@ -47,7 +47,10 @@ public sealed class LocalSaveManager : ComponentBase<LocalSaveManager>
 
     protected override void Update() => _totalPlayedTime += Time.UnscaledDeltaTime * 1000.0;
 
-    protected override void OnApplicationFocus(bool hasFocus)
+    protected override void OnApplicationFocus(bool hasFocus) => OnFocusChanged(hasFocus);
+
+    /// <summary>Focus loss saves everything once; repeated reports of the same state do nothing.</summary>
+    internal void OnFocusChanged(bool hasFocus)
     {
         if (hasFocus == _lastFocusState)
             return;

@@ -14,7 +14,10 @@ public static class DeepCopyCompiled
 {
     private delegate void Copier(object source, object dest, Dictionary<object, object> visited);
 
-    private static readonly ConcurrentDictionary<Type, Copier> _copiers = new();
+    private delegate object Handler(object source, object? dest, Dictionary<object, object> visited);
+
+    /// <summary>The copy routine of each run-time type, built on first use and kept.</summary>
+    private static readonly ConcurrentDictionary<Type, Handler> _copiers = new();
 
     private static readonly MethodInfo DeepCopyInternalMethod =
         typeof(DeepCopyCompiled).GetMethod(nameof(DeepCopyInternal), BindingFlags.NonPublic | BindingFlags.Static)!;
@@ -48,46 +51,95 @@ public static class DeepCopyCompiled
         if (source is null)
             return null;
         var type = source.GetType();
-        if (type.IsValueType || source is string || source is Type || source is Delegate)
+        if (type.IsValueType || source is string)
             return source;
         if (visited.TryGetValue(source, out var known))
             return known;
-        if (type.Namespace?.StartsWith("Rubble.Engine", StringComparison.Ordinal) == true)
-            VantorSDK.LogWarning("Deep copy of the engine object " + type.Name + " may lose data");
+        return _copiers.GetOrAdd(type, CreateHandler)(source, dest, visited);
+    }
 
-        switch (source)
-        {
-            case JsonNode node:
-                var clone = node.DeepClone();
-                visited[source] = clone;
-                return clone;
-            case Array array:
-                return CopyArray(array, visited);
-        }
+    /// <summary>Picks, once per run-time type, how its objects are copied.</summary>
+    private static Handler CreateHandler(Type type)
+    {
+        if (typeof(Type).IsAssignableFrom(type) || typeof(Delegate).IsAssignableFrom(type))
+            return static (source, _, _) => source;
+        if (typeof(JsonNode).IsAssignableFrom(type))
+            return static (source, _, visited) => visited[source] = ((JsonNode)source).DeepClone();
+        if (type.IsArray)
+            return static (source, _, visited) => CopyArray((Array)source, visited);
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
-            return CopyList((IList)source, (IList?)dest, type, visited);
-        if (source is IDictionary map && type.IsGenericType)
-            return CopyMap(map, (IDictionary?)dest, type, visited);
+            return GenericHandler(nameof(CopyListOf), type.GetGenericArguments());
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Dictionary<,>))
+            return GenericHandler(nameof(CopyDictionaryOf), type.GetGenericArguments());
+        if (typeof(IDictionary).IsAssignableFrom(type) && type.IsGenericType)
+            return (source, dest, visited) => CopyMap((IDictionary)source, (IDictionary?)dest, type, visited);
 
-        var target = dest ?? CreateInstance(type);
-        visited[source] = target;
-        _copiers.GetOrAdd(type, BuildCopier)(source, target, visited);
-        return target;
+        var engineOwned = type.Namespace?.StartsWith("Rubble.Engine", StringComparison.Ordinal) == true;
+        var create = Constructor(type);
+        var copier = BuildCopier(type);
+        return (source, dest, visited) =>
+        {
+            if (engineOwned)
+                VantorSDK.LogWarning("Deep copy of the engine object " + type.Name + " may lose data");
+            var target = dest ?? create();
+            visited[source] = target;
+            copier(source, target, visited);
+            return target;
+        };
+    }
+
+    private static Handler GenericHandler(string method, Type[] arguments) =>
+        typeof(DeepCopyCompiled).GetMethod(method, BindingFlags.NonPublic | BindingFlags.Static)!
+            .MakeGenericMethod(arguments)
+            .CreateDelegate<Handler>();
+
+    private static object CopyListOf<T>(object source, object? dest, Dictionary<object, object> visited)
+    {
+        var list = (List<T>)source;
+        var copy = dest as List<T> ?? new List<T>(list.Count);
+        copy.Clear();
+        visited[source] = copy;
+        if (Plain<T>.Value)
+        {
+            copy.AddRange(list);
+            return copy;
+        }
+        foreach (var item in list)
+            copy.Add((T)DeepCopyInternal(item, null, visited)!);
+        return copy;
+    }
+
+    private static object CopyDictionaryOf<TKey, TValue>(object source, object? dest, Dictionary<object, object> visited)
+        where TKey : notnull
+    {
+        var map = (Dictionary<TKey, TValue>)source;
+        // Keep the source's key comparer: a case-insensitive map must stay case-insensitive.
+        var copy = dest as Dictionary<TKey, TValue> ?? new Dictionary<TKey, TValue>(map.Count, map.Comparer);
+        copy.Clear();
+        visited[source] = copy;
+        foreach (var (key, value) in map)
+        {
+            var keyCopy = Plain<TKey>.Value ? key : (TKey)DeepCopyInternal(key, null, visited)!;
+            var valueCopy = Plain<TValue>.Value ? value : (TValue)DeepCopyInternal(value, null, visited)!;
+            copy.Add(keyCopy, valueCopy);
+        }
+        return copy;
     }
 
     private static Array CopyArray(Array source, Dictionary<object, object> visited)
     {
         var elementType = source.GetType().GetElementType()!;
+        if (IsPlain(elementType))
+        {
+            var clone = (Array)source.Clone();
+            visited[source] = clone;
+            return clone;
+        }
         var lengths = new int[source.Rank];
         for (var d = 0; d < lengths.Length; d++)
             lengths[d] = source.GetLength(d);
         var copy = Array.CreateInstance(elementType, lengths);
         visited[source] = copy;
-        if (elementType.IsValueType || elementType == typeof(string))
-        {
-            Array.Copy(source, copy, source.Length);
-            return copy;
-        }
         if (source.Rank == 1)
         {
             for (var i = 0; i < source.Length; i++)
@@ -108,57 +160,31 @@ public static class DeepCopyCompiled
         return copy;
     }
 
-    private static IList CopyList(IList source, IList? dest, Type type, Dictionary<object, object> visited)
-    {
-        var copy = dest ?? (IList)Activator.CreateInstance(type, source.Count)!;
-        copy.Clear();
-        visited[source] = copy;
-        var plain = IsPlain(type.GetGenericArguments()[0]);
-        foreach (var item in source)
-            copy.Add(plain ? item : DeepCopyInternal(item, null, visited));
-        return copy;
-    }
-
+    /// <summary>Other generic map types: made empty with their parameterless constructor, then filled.</summary>
     private static IDictionary CopyMap(IDictionary source, IDictionary? dest, Type type, Dictionary<object, object> visited)
     {
-        IDictionary copy;
-        if (dest is not null)
-        {
-            copy = dest;
-            copy.Clear();
-        }
-        else if (type.GetGenericTypeDefinition() == typeof(Dictionary<,>))
-        {
-            // Keep the source's key comparer: a case-insensitive map must stay case-insensitive.
-            var comparer = type.GetProperty("Comparer")!.GetValue(source);
-            copy = (IDictionary)Activator.CreateInstance(type, source.Count, comparer)!;
-        }
-        else
-        {
-            copy = (IDictionary)CreateInstance(type);
-        }
+        var copy = dest ?? (IDictionary)Constructor(type)();
+        copy.Clear();
         visited[source] = copy;
-        var arguments = type.GetGenericArguments();
-        var plainKey = arguments.Length == 2 && IsPlain(arguments[0]);
-        var plainValue = arguments.Length == 2 && IsPlain(arguments[1]);
         foreach (DictionaryEntry entry in source)
-        {
-            var key = plainKey ? entry.Key : DeepCopyInternal(entry.Key, null, visited)!;
-            var value = plainValue ? entry.Value : DeepCopyInternal(entry.Value, null, visited);
-            copy.Add(key, value);
-        }
+            copy.Add(DeepCopyInternal(entry.Key, null, visited)!, DeepCopyInternal(entry.Value, null, visited));
         return copy;
     }
 
     private static bool IsPlain(Type type) => type.IsValueType || type == typeof(string);
 
-    private static object CreateInstance(Type type)
+    private static Func<object> Constructor(Type type)
     {
         var constructor = type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic,
             binder: null, Type.EmptyTypes, modifiers: null);
         if (constructor is null)
-            throw new InvalidOperationException($"{type} has no parameterless constructor and cannot be deep-copied");
-        return constructor.Invoke(null);
+            return () => throw new InvalidOperationException($"{type} has no parameterless constructor and cannot be deep-copied");
+        return Expression.Lambda<Func<object>>(Expression.Convert(Expression.New(constructor), typeof(object))).Compile();
+    }
+
+    private static class Plain<T>
+    {
+        public static readonly bool Value = IsPlain(typeof(T));
     }
 
     private static Copier BuildCopier(Type type)

@@ -1,0 +1,70 @@
+using System.Numerics;
+using System.Text;
+using Raylib_cs;
+using Rubble.Engine.Hosting;
+using Rubble.Engine.InputSystem;
+
+namespace Rubble.Engine.Desktop.Input;
+
+/// <summary>
+/// Mouse and keyboard from raylib into the engine's input: the left button is touch 0 (with the emulator's
+/// slop, so a click is a tap), the right button and mouse motion are the camera look, the wheel is the
+/// wheel, keys are keys and typed characters go to text fields.
+/// </summary>
+public sealed class RaylibInput : IInputBackend
+{
+    private static readonly (Key Key, KeyboardKey Raylib)[] Keys =
+    [
+        (Key.Escape, KeyboardKey.Escape), (Key.Enter, KeyboardKey.Enter), (Key.Space, KeyboardKey.Space),
+        (Key.Backspace, KeyboardKey.Backspace), (Key.Tab, KeyboardKey.Tab), (Key.Left, KeyboardKey.Left),
+        (Key.Right, KeyboardKey.Right), (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down),
+        (Key.W, KeyboardKey.W), (Key.A, KeyboardKey.A), (Key.S, KeyboardKey.S), (Key.D, KeyboardKey.D),
+        (Key.Q, KeyboardKey.Q), (Key.E, KeyboardKey.E), (Key.F1, KeyboardKey.F1), (Key.F11, KeyboardKey.F11),
+        (Key.F12, KeyboardKey.F12), (Key.LeftShift, KeyboardKey.LeftShift), (Key.LeftControl, KeyboardKey.LeftControl),
+    ];
+
+    private readonly MouseTouchEmulator touch = new();
+    private readonly StringBuilder typed = new();
+    private bool wasFocused = true;
+
+    public void Poll(InputState state)
+    {
+        foreach (var (key, rl) in Keys)
+        {
+            state.ReportKey(key, Raylib.IsKeyDown(rl));
+        }
+        // Held Backspace repeats like in any text box.
+        if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
+        {
+            state.ReportKey(Key.Backspace, false);
+            state.ReportKey(Key.Backspace, true);
+        }
+
+        var mouse = Raylib.GetMousePosition();
+        state.PointerPosition = mouse;
+        state.Wheel = Raylib.GetMouseWheelMove();
+        state.LookButtonDown = Raylib.IsMouseButtonDown(MouseButton.Right);
+        state.LookDelta = state.LookButtonDown ? Raylib.GetMouseDelta() : Vector2.Zero;
+
+        typed.Clear();
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        {
+            typed.Append(char.ConvertFromUtf32(c));
+        }
+        state.TypedText = typed.ToString();
+
+        var focused = Raylib.IsWindowFocused();
+        var report = !focused && wasFocused
+            ? touch.Cancel()
+            : touch.Update(
+                Raylib.IsMouseButtonDown(MouseButton.Left),
+                Raylib.IsMouseButtonPressed(MouseButton.Left),
+                Raylib.IsMouseButtonReleased(MouseButton.Left),
+                mouse);
+        wasFocused = focused;
+        if (report is { } t)
+        {
+            state.ReportTouch(t.Phase, t.Position, t.DeltaPosition);
+        }
+    }
+}

@@ -1,0 +1,216 @@
+namespace Rubble.Engine.Audio;
+
+/// <summary>
+/// A software mixer: voices of clips resampled (pitch), gained and summed into interleaved stereo.
+/// Backends that get a raw output stream use it; commands come from the main thread and
+/// <see cref="Render"/> from the audio thread, so every member takes one lock.
+/// Gain changes and stops ramp over a few milliseconds so nothing clicks.
+/// </summary>
+public sealed class AudioMixer
+{
+    public const int MaxVoices = 64;
+
+    private readonly object gate = new();
+    private readonly Dictionary<int, MixerVoice> voices = [];
+    private readonly List<int> finished = [];
+    private readonly float rampPerFrame;
+    private int nextVoice;
+    private long startCounter;
+
+    public AudioMixer(int outputRate = 44100)
+    {
+        OutputRate = outputRate;
+        rampPerFrame = 1f / (0.004f * outputRate);
+    }
+
+    public int OutputRate { get; }
+
+    public float MasterVolume { get; set; } = 1f;
+
+    public int ActiveVoices
+    {
+        get
+        {
+            lock (gate)
+            {
+                return voices.Count;
+            }
+        }
+    }
+
+    /// <summary>Starts a voice and returns its handle (never 0).</summary>
+    public int Start(AudioClip clip, float volume, float pitch, bool loop, float startTime = 0f)
+    {
+        lock (gate)
+        {
+            if (voices.Count >= MaxVoices)
+            {
+                StealOldest();
+            }
+            var id = ++nextVoice;
+            var position = Math.Clamp(startTime * clip.Frequency, 0.0, Math.Max(0, clip.FrameCount - 1));
+            voices[id] = new MixerVoice(clip, position, ++startCounter)
+            {
+                TargetGain = volume,
+                Gain = volume,
+                Pitch = pitch,
+                Loop = loop,
+            };
+            return id;
+        }
+    }
+
+    public void SetVolume(int voice, float volume) => With(voice, v => v.TargetGain = Math.Max(0f, volume));
+
+    public void SetPitch(int voice, float pitch) => With(voice, v => v.Pitch = pitch);
+
+    public void SetLoop(int voice, bool loop) => With(voice, v => v.Loop = loop);
+
+    public void Pause(int voice) => With(voice, v => v.Paused = true);
+
+    public void Resume(int voice) => With(voice, v => v.Paused = false);
+
+    public void Seek(int voice, float seconds) =>
+        With(voice, v => v.Position = Math.Clamp(seconds * v.Clip.Frequency, 0.0, Math.Max(0, v.Clip.FrameCount - 1)));
+
+    /// <summary>Fades the voice out over a few milliseconds and drops it.</summary>
+    public void Stop(int voice) => With(voice, v => v.Stopping = true);
+
+    public void StopAll()
+    {
+        lock (gate)
+        {
+            foreach (var v in voices.Values)
+            {
+                v.Stopping = true;
+            }
+        }
+    }
+
+    /// <summary>True while the voice exists (playing or paused) and has not reached its end.</summary>
+    public bool IsAlive(int voice)
+    {
+        lock (gate)
+        {
+            return voices.ContainsKey(voice);
+        }
+    }
+
+    public float GetTime(int voice)
+    {
+        lock (gate)
+        {
+            return voices.TryGetValue(voice, out var v) ? (float)(v.Position / v.Clip.Frequency) : 0f;
+        }
+    }
+
+    /// <summary>Mixes the next frames into <paramref name="stereo"/> (interleaved left, right), overwriting it.</summary>
+    public void Render(Span<float> stereo)
+    {
+        stereo.Clear();
+        var frames = stereo.Length / 2;
+        lock (gate)
+        {
+            foreach (var (id, voice) in voices)
+            {
+                if (!voice.Paused && RenderVoice(voice, stereo, frames))
+                {
+                    finished.Add(id);
+                }
+            }
+            foreach (var id in finished)
+            {
+                voices.Remove(id);
+            }
+            finished.Clear();
+        }
+        var master = MasterVolume;
+        for (var i = 0; i < stereo.Length; i++)
+        {
+            stereo[i] = Limit(stereo[i] * master);
+        }
+    }
+
+    // Returns true when the voice has ended.
+    private bool RenderVoice(MixerVoice voice, Span<float> stereo, int frames)
+    {
+        var clip = voice.Clip;
+        var data = clip.Data;
+        var channels = clip.Channels;
+        var length = clip.FrameCount;
+        var step = voice.Pitch * clip.Frequency / OutputRate;
+        if (length == 0 || step <= 0)
+        {
+            return length == 0 || voice.Stopping;
+        }
+        for (var f = 0; f < frames; f++)
+        {
+            var target = voice.Stopping ? 0f : voice.TargetGain;
+            voice.Gain = voice.Gain < target
+                ? MathF.Min(target, voice.Gain + rampPerFrame)
+                : MathF.Max(target, voice.Gain - rampPerFrame);
+            if (voice.Stopping && voice.Gain <= 0f)
+            {
+                return true;
+            }
+            var index = (int)voice.Position;
+            var frac = (float)(voice.Position - index);
+            var next = index + 1;
+            if (next >= length)
+            {
+                next = voice.Loop ? 0 : index;
+            }
+            float left, right;
+            if (channels == 1)
+            {
+                left = data[index] + (data[next] - data[index]) * frac;
+                right = left;
+            }
+            else
+            {
+                left = data[index * 2] + (data[next * 2] - data[index * 2]) * frac;
+                right = data[index * 2 + 1] + (data[next * 2 + 1] - data[index * 2 + 1]) * frac;
+            }
+            stereo[f * 2] += left * voice.Gain;
+            stereo[f * 2 + 1] += right * voice.Gain;
+            voice.Position += step;
+            if (voice.Position >= length)
+            {
+                if (!voice.Loop)
+                {
+                    return true;
+                }
+                voice.Position -= length;
+            }
+        }
+        return false;
+    }
+
+    private void StealOldest()
+    {
+        var oldest = voices.OrderBy(v => v.Value.Loop ? 1 : 0).ThenBy(v => v.Value.Started).First();
+        voices.Remove(oldest.Key);
+    }
+
+    private void With(int voice, Action<MixerVoice> change)
+    {
+        lock (gate)
+        {
+            if (voices.TryGetValue(voice, out var v))
+            {
+                change(v);
+            }
+        }
+    }
+
+    // Soft knee above 0.8 so a pile of explosions saturates instead of clipping hard.
+    private static float Limit(float x)
+    {
+        var magnitude = MathF.Abs(x);
+        if (magnitude <= 0.8f)
+        {
+            return x;
+        }
+        return MathF.CopySign(0.8f + 0.2f * MathF.Tanh((magnitude - 0.8f) / 0.2f), x);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Rubble.Engine.Audio.Synthesis;
+
+public enum BiquadKind
+{
+    LowPass,
+    HighPass,
+    BandPass,
+    Notch,
+}

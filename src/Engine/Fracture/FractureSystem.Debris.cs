@@ -1,0 +1,146 @@
+using System.Numerics;
+using Rubble.Engine.Core;
+using Rubble.Engine.Physics;
+
+namespace Rubble.Engine.Fracture;
+
+internal sealed partial class FractureSystem
+{
+    private void ClearOldDebris()
+    {
+        var settings = Settings;
+        while (_byAge.Count > 0)
+        {
+            var (chunk, stamp) = _byAge.Peek();
+            if (chunk.Stamp != stamp || !IsLoose(chunk.State))
+            {
+                _byAge.Dequeue();
+                continue;
+            }
+            if (_loose.Count <= settings.MaxLooseChunks && Time - chunk.FreedAt < settings.DebrisLifeTime) break;
+            _byAge.Dequeue();
+            Clear(chunk);
+        }
+    }
+
+    private static bool IsLoose(ChunkState state) => state is ChunkState.Pending or ChunkState.Loose or ChunkState.Settled;
+
+    private void Clear(FracturedChunk chunk)
+    {
+        ClearedTotal++;
+        Forget(chunk);
+        chunk.State = ChunkState.Removed;
+        chunk.Stamp++;
+        chunk.Owner?.ChunkRemoved(chunk);
+        SceneObject.Destroy(chunk.SceneObject);
+    }
+
+    private void ActivatePending(float dt)
+    {
+        var settings = Settings;
+        var budget = settings.ActivationsPerStep;
+        var room = settings.MaxActiveBodies - _world.ActiveBodyCount;
+        while (budget > 0 && room > 0 && _pending.Count > 0)
+        {
+            var (chunk, stamp) = _pending.Dequeue();
+            if (chunk.Stamp != stamp || chunk.State != ChunkState.Pending) continue;
+            PendingCount--;
+            if (!chunk.SceneObject.ActiveInHierarchy) continue;
+            Activate(chunk);
+            budget--;
+            room--;
+        }
+    }
+
+    private void Activate(FracturedChunk chunk)
+    {
+        var settings = Settings;
+        var rb = chunk.Body;
+        if (rb is null)
+        {
+            rb = chunk.SceneObject.AddComponent<Rigidbody>();
+            rb.SleepDelay = settings.SleepDelay;
+            rb.Mass = MathF.Max(0.05f, chunk.LocalBox.Volume * chunk.Owner!.ChunkDensity);
+            rb.Drag = settings.DebrisDrag;
+            rb.AngularDrag = settings.DebrisAngularDrag;
+            chunk.Body = rb;
+        }
+        else rb.Unpark();
+        rb.WakeFromPark = _wakeFromPark;
+        chunk.State = ChunkState.Loose;
+        chunk.AwakeSince = Time;
+        chunk.AsleepSince = -1;
+        var push = chunk.Push;
+        chunk.Push = default;
+        if (push.Velocity != Vector3.Zero) rb.Velocity += push.Velocity;
+        if (push.HasForce) rb.AddExplosionForce(push.Force, push.Center, push.Radius, 0, ForceMode.Force);
+        _awake.Add(chunk);
+    }
+
+    /// <summary>Pushes a free chunk now, or when it becomes a body.</summary>
+    internal void Push(FracturedChunk chunk, PendingPush push)
+    {
+        switch (chunk.State)
+        {
+            case ChunkState.Loose when chunk.Body is { } rb:
+                rb.AddExplosionForce(push.Force, push.Center, push.Radius, 0, ForceMode.Force);
+                break;
+            case ChunkState.Pending:
+                chunk.Push = push;
+                break;
+            case ChunkState.Settled:
+                chunk.Push = push;
+                Requeue(chunk);
+                break;
+        }
+    }
+
+    private void WakeParked(Rigidbody rb)
+    {
+        if (rb.GetComponent<FracturedChunk>() is { State: ChunkState.Settled } chunk) Requeue(chunk);
+    }
+
+    /// <summary>Parked debris waits its turn like freshly freed chunks, so a blast in a pile wakes it gradually.</summary>
+    private void Requeue(FracturedChunk chunk)
+    {
+        chunk.State = ChunkState.Pending;
+        _pending.Enqueue((chunk, chunk.Stamp));
+        PendingCount++;
+    }
+
+    /// <summary>Awake debris: forced to sleep when slow for too long, parked once it has slept a moment.</summary>
+    private void SettleDebris()
+    {
+        var settings = Settings;
+        var slowSquared = settings.ForceSleepSpeed * settings.ForceSleepSpeed;
+        for (var i = _awake.Count - 1; i >= 0; i--)
+        {
+            var chunk = _awake[i];
+            if (chunk.State != ChunkState.Loose || chunk.Body is not { Body: not null } rb)
+            {
+                RemoveAwake(i);
+                continue;
+            }
+            if (rb.IsSleeping)
+            {
+                if (chunk.AsleepSince < 0) chunk.AsleepSince = Time;
+                else if (Time - chunk.AsleepSince >= settings.ParkAfterSleepSeconds)
+                {
+                    rb.Park();
+                    chunk.State = ChunkState.Settled;
+                    RemoveAwake(i);
+                }
+                continue;
+            }
+            chunk.AsleepSince = -1;
+            if (Time - chunk.AwakeSince > settings.MaxAwakeSeconds && rb.Velocity.LengthSquared() < slowSquared) rb.Sleep();
+        }
+    }
+
+    private void RemoveAwake(int index)
+    {
+        var last = _awake.Count - 1;
+        _awake[index] = _awake[last];
+        _awake.RemoveAt(last);
+    }
+}

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Rubble.Engine.Physics;
+using Rubble.Engine.Physics.Shapes;
+
+namespace Rubble.Engine.Fracture;
+
+internal sealed partial class FractureSystem
+{
+    private static readonly Func<Collider, bool> IsChunk = static c => c.KitOwner is FracturedChunk;
+
+    public FracturedChunk? ChunkRayCast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit)
+    {
+        if (_world.Raycast(origin, direction, maxDistance, Layers.AllLayers, false, IsChunk, out hit))
+            return hit.Collider!.KitOwner as FracturedChunk;
+        hit = default;
+        return null;
+    }
+
+    /// <summary>
+    /// Breaks loose the attached chunks within the radius (and <paramref name="struck"/>), runs one integrity check
+    /// per object, and pushes what was freed, and free chunks too when asked.
+    /// </summary>
+    public int Impact(FracturedChunk? struck, Vector3 point, float force, float radius, bool alsoFreeChunks)
+    {
+        _found.Clear();
+        _world.OverlapSphere(point, MathF.Max(radius, 1e-3f), Layers.AllLayers, false, _found);
+        var push = new PendingPush(point, force, radius);
+        _group.Clear();
+        if (struck is { IsAttached: true }) _group.Add(struck);
+        foreach (var collider in _found)
+        {
+            if (collider.KitOwner is not FracturedChunk chunk || chunk == struck) continue;
+            if (chunk.IsAttached) _group.Add(chunk);
+            else if (alsoFreeChunks) Push(chunk, push);
+        }
+        if (struck is { IsAttached: false } && alsoFreeChunks) Push(struck, push);
+        _found.Clear();
+        var freed = _group.Count;
+        DetachGrouped(push);
+        return freed;
+    }
+
+    /// <summary>Detaches the chunks gathered in the group, one owner at a time.</summary>
+    private void DetachGrouped(PendingPush push)
+    {
+        while (_group.Count > 0)
+        {
+            var owner = _group[0].Owner!;
+            _batch.Clear();
+            for (var i = _group.Count - 1; i >= 0; i--)
+            {
+                if (_group[i].Owner != owner) continue;
+                _batch.Add(_group[i]);
+                _group[i] = _group[^1];
+                _group.RemoveAt(_group.Count - 1);
+            }
+            owner.Detach(_batch, checkStructureIntegrity: true, push);
+            _batch.Clear();
+        }
+    }
+
+    private readonly List<FracturedChunk> _batch = new();
+
+    /// <summary>Kinematic bodies (walking monsters, moved by code) make no contacts with static chunks: test them here.</summary>
+    private void SweepKinematicBodies()
+    {
+        var active = _world.Jitter.RigidBodies.Active;
+        for (var i = 0; i < active.Length; i++)
+        {
+            var body = active[i];
+            if (body.MotionType != MotionType.Kinematic || body.Tag is not Rigidbody rb) continue;
+            var velocity = body.Velocity.ToNumerics();
+            foreach (var shape in body.Shapes)
+            {
+                if (shape is IColliderShape { Owner.IsTrigger: true }) continue;
+                _candidates.Clear();
+                _world.Jitter.DynamicTree.Query(_candidates, shape.WorldBoundingBox);
+                foreach (var proxy in _candidates)
+                {
+                    if (proxy is not IColliderShape { Owner.KitOwner: FracturedChunk { IsAttached: true } chunk }) continue;
+                    if (velocity.Length() < chunk.Owner!.KinematicBreakSpeed) continue;
+                    var other = (RigidBodyShape)proxy;
+                    var otherBody = other.RigidBody;
+                    if (!NarrowPhase.Overlap(shape, other, body.Orientation, otherBody.Orientation, body.Position, otherBody.Position)) continue;
+                    _breaks.Add((chunk, velocity));
+                }
+                _candidates.Clear();
+            }
+            _ = rb;
+        }
+    }
+}

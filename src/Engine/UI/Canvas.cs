@@ -1,0 +1,96 @@
+using System.Numerics;
+using Rubble.Engine.Core;
+using Rubble.Engine.Hosting;
+
+namespace Rubble.Engine.UI;
+
+/// <summary>
+/// The root of a UI tree, drawn over the 3D view. Layout is in reference units of a 1920 x 1080 screen; the
+/// canvas scales them to the window by its height (<see cref="MatchWidthOrHeight"/> 1), so UI keeps its size
+/// relative to the window height and wide windows get more room at the sides. A match of 0 follows the
+/// width; values between blend the two in log space.
+/// </summary>
+public sealed class Canvas : Component
+{
+    public const float ReferenceWidth = 1920f;
+    public const float ReferenceHeight = 1080f;
+
+    private static int nextOrder;
+
+    public Vector2 ReferenceResolution { get; set; } = new(ReferenceWidth, ReferenceHeight);
+
+    public float MatchWidthOrHeight { get; set; } = 1f;
+
+    /// <summary>Higher draws later, over lower ones.</summary>
+    public int SortingOrder { get; set; }
+
+    /// <summary>Among equal sorting orders the canvas created later is on top.</summary>
+    internal int CreationOrder { get; } = Interlocked.Increment(ref nextOrder);
+
+    /// <summary>Window pixels per canvas unit.</summary>
+    public float ScaleFactor
+    {
+        get
+        {
+            var screen = ScreenSize;
+            var logWidth = MathF.Log2(MathF.Max(1f, screen.X) / ReferenceResolution.X);
+            var logHeight = MathF.Log2(MathF.Max(1f, screen.Y) / ReferenceResolution.Y);
+            var match = Math.Clamp(MatchWidthOrHeight, 0f, 1f);
+            return MathF.Pow(2f, logWidth + (logHeight - logWidth) * match);
+        }
+    }
+
+    /// <summary>The window's size in canvas units.</summary>
+    public Vector2 CanvasSize => ScreenSize / ScaleFactor;
+
+    public RectTransform RectTransform => GetComponent<RectTransform>() ?? SceneObject.AddComponent<RectTransform>();
+
+    /// <summary>Root canvases that are active, bottom first (the draw order).</summary>
+    public static List<Canvas> ActiveRootsInDrawOrder()
+    {
+        var roots = SceneObject.FindObjectsOfType<Canvas>()
+            .Where(c => c.IsActiveAndEnabled && c.IsRoot)
+            .OrderBy(c => c.SortingOrder)
+            .ThenBy(c => c.CreationOrder)
+            .ToList();
+        return roots;
+    }
+
+    /// <summary>The visible graphics of this canvas in draw order (parents before children, siblings in order).</summary>
+    public void CollectGraphics(List<Graphic> into)
+    {
+        Collect(Transform, into);
+    }
+
+    internal bool IsRoot => Transform.Parent?.SceneObject.GetComponentInParent<Canvas>() is null;
+
+    protected internal override void Awake()
+    {
+        if (GetComponent<RectTransform>() is null)
+        {
+            SceneObject.AddComponent<RectTransform>();
+        }
+    }
+
+    private static Vector2 ScreenSize =>
+        GameHost.HasCurrent ? new Vector2(Screen.Width, Screen.Height) : new Vector2(ReferenceWidth, ReferenceHeight);
+
+    private static void Collect(Transform node, List<Graphic> into)
+    {
+        if (!node.SceneObject.ActiveInHierarchy)
+        {
+            return;
+        }
+        foreach (var component in node.SceneObject.Components)
+        {
+            if (component is Graphic { IsActiveAndEnabled: true } graphic)
+            {
+                into.Add(graphic);
+            }
+        }
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            Collect(node.GetChild(i), into);
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace Rubble.Engine.UI;
+
+/// <summary>A component that the <see cref="EventSystem"/> tells of this pointer event.</summary>
+public interface IPointerExitHandler
+{
+    void OnPointerExit(PointerEventData eventData);
+}

@@ -1,0 +1,79 @@
+using Rubble.Engine.Audio;
+using Xunit;
+
+namespace Rubble.Engine.Tests.Audio;
+
+public sealed class MixerTests
+{
+    private static AudioClip Constant(float value, int frames, int rate = 1000) =>
+        AudioClip.FromSamples("constant", Enumerable.Repeat(value, frames).ToArray(), 1, rate);
+
+    private static float[] Render(AudioMixer mixer, int frames)
+    {
+        var buffer = new float[frames * 2];
+        mixer.Render(buffer);
+        return buffer;
+    }
+
+    [Fact]
+    public void A_voice_plays_its_frames_once_and_then_ends()
+    {
+        var mixer = new AudioMixer(1000);
+        var voice = mixer.Start(Constant(0.5f, 100), 1f, 1f, loop: false);
+
+        var output = Render(mixer, 150);
+
+        Assert.Equal(0.5f, output[100], 3);
+        Assert.Equal(0f, output[2 * 120]);
+        Assert.False(mixer.IsAlive(voice));
+    }
+
+    [Fact]
+    public void Pitch_two_plays_twice_as_fast_and_loops_keep_going()
+    {
+        var mixer = new AudioMixer(1000);
+        var fast = mixer.Start(Constant(0.25f, 100), 1f, 2f, loop: false);
+        var looped = mixer.Start(Constant(0.25f, 100), 1f, 1f, loop: true);
+
+        Render(mixer, 60);
+        Assert.False(mixer.IsAlive(fast));
+        var later = Render(mixer, 300);
+
+        Assert.True(mixer.IsAlive(looped));
+        Assert.All(later.Skip(10), s => Assert.Equal(0.25f, s, 3));
+    }
+
+    [Fact]
+    public void Stopping_ramps_out_instead_of_cutting_and_pause_holds_the_position()
+    {
+        var mixer = new AudioMixer(1000);
+        var voice = mixer.Start(Constant(0.5f, 1000), 1f, 1f, loop: false);
+        Render(mixer, 100);
+
+        mixer.Pause(voice);
+        Assert.All(Render(mixer, 50), s => Assert.Equal(0f, s));
+        Assert.Equal(0.1f, mixer.GetTime(voice), 3);
+        mixer.Resume(voice);
+        mixer.Stop(voice);
+        var tail = Render(mixer, 20);
+
+        Assert.True(tail[0] > 0f && tail[0] < 0.5f, $"first sample after stop is {tail[0]}");
+        Assert.Equal(0f, tail[^1]);
+        Assert.False(mixer.IsAlive(voice));
+    }
+
+    [Fact]
+    public void Many_loud_voices_saturate_below_full_scale()
+    {
+        var mixer = new AudioMixer(1000);
+        for (var i = 0; i < 10; i++)
+        {
+            mixer.Start(Constant(0.9f, 200), 1f, 1f, loop: false);
+        }
+
+        var output = Render(mixer, 100);
+
+        Assert.All(output, s => Assert.InRange(s, -1f, 1f));
+        Assert.True(output[50] > 0.95f);
+    }
+}

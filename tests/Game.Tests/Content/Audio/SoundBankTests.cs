@@ -1,0 +1,69 @@
+using Rubble.Game.Content.Audio;
+using Xunit;
+
+namespace Rubble.Game.Tests.Content.Audio;
+
+public sealed class SoundBankTests
+{
+    [Fact]
+    public async Task Every_sound_is_audible_bounded_and_free_of_offset()
+    {
+        var bank = new SoundBank();
+        await bank.WarmUpAsync();
+
+        foreach (var name in bank.Names)
+        {
+            var clip = bank.Get(name)!;
+            var data = clip.Samples.ToArray();
+            double sum = 0, squares = 0;
+            var peak = 0f;
+            foreach (var s in data)
+            {
+                Assert.True(float.IsFinite(s), $"{name} has a non-finite sample");
+                sum += s;
+                squares += s * s;
+                peak = MathF.Max(peak, MathF.Abs(s));
+            }
+            var rms = Math.Sqrt(squares / data.Length);
+            Assert.True(clip.Length is > 0.04f and < 30f, $"{name} lasts {clip.Length} s");
+            Assert.True(peak is > 0.3f and <= 1f, $"{name} peaks at {peak}");
+            Assert.True(rms > 0.01, $"{name} is nearly silent (rms {rms})");
+            Assert.True(Math.Abs(sum / data.Length) < 0.02, $"{name} has a DC offset of {sum / data.Length}");
+        }
+    }
+
+    [Fact]
+    public void The_audio_manager_tables_are_complete_and_the_bank_synthesises_each_clip_once()
+    {
+        var bank = new SoundBank();
+
+        var effects = bank.SoundEffects();
+
+        Assert.Equal(26, effects.Length);
+        Assert.All(effects, Assert.NotNull);
+        Assert.Same(effects[0], bank.SoundEffects()[0]);
+        Assert.Equal(3, bank.SunraySound().Length);
+        Assert.Equal(SoundBank.FootstepVariants, bank.FootSteps().Length);
+        Assert.Equal(SoundBank.CrumbleVariants, bank.DetachSounds().Distinct().Count());
+        Assert.Null(bank.Get("no such sound"));
+    }
+
+    [Fact]
+    public void Music_loops_are_stereo_and_join_without_a_jump()
+    {
+        var bank = new SoundBank();
+        foreach (var clip in bank.IngameBGM().Append(bank.MainMenuBGM()))
+        {
+            Assert.Equal(2, clip.Channels);
+            var data = clip.Samples.Span;
+            // The last frame flows into the first: no larger step than inside the loop.
+            var seam = MathF.Abs(data[0] - data[^2]);
+            var typical = 0f;
+            for (var i = 2; i < data.Length; i += 2)
+            {
+                typical = MathF.Max(typical, MathF.Abs(data[i] - data[i - 2]));
+            }
+            Assert.True(seam <= typical, $"{clip.Name} jumps {seam} at the seam (largest step inside {typical})");
+        }
+    }
+}
