@@ -54,6 +54,7 @@ public static class AppRun
         {
             GameSetup.Register(host);
             AppScenes.Register(host);
+            DefaultScriptCommands.Register();
             Rubble.Platform.SdkStartup.Run();
             if (!LoadFirstScene(options.Scene, stderr)) return 2;
             var stats = RunLoop(host, options, script);

@@ -26,6 +26,16 @@ public sealed class CameraShaker : Component
         }
     }
 
+    /// <summary>The impulses still running now, oldest first.</summary>
+    public static IReadOnlyList<CameraImpulse> RunningImpulses
+    {
+        get
+        {
+            Prune(Time.GameTime);
+            return RenderWorld.Current.Impulses;
+        }
+    }
+
     public static CameraImpulse Emit(float strength, ImpulseDefinition definition)
     {
         var random = EngineRandom.Cosmetic;

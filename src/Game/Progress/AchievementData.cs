@@ -5,4 +5,5 @@ public sealed class AchievementData
 {
     public List<AchievementInfo> achievementInfos = [];
     public LevelInfo levelInfo = new();
+    public List<SpriteAchievement> spriteAchievements = [];
 }

@@ -1,6 +1,6 @@
 namespace Rubble.Game.Progress;
 
-/// <summary>One achievement and how far the player has come with it.</summary>
+/// <summary>One achievement and how far the player has come with it. Field order is the order in the file.</summary>
 public sealed class AchievementInfo
 {
     public string name = "";

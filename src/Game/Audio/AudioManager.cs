@@ -1,0 +1,116 @@
+using System.Collections;
+using Rubble.Engine.Audio;
+using Rubble.Engine.Core;
+using Rubble.Engine.Routines;
+using Rubble.Engine.Tweening;
+using Rubble.Game.Core;
+using Rubble.Game.Core.GameCommon;
+using Rubble.Game.Core.Observer;
+using Rubble.Game.Progress;
+
+namespace Rubble.Game.Audio;
+
+/// <summary>
+/// Owns the game's two audio sources and every clip. Weapons reach it by posting <see cref="EventID.PlaySoundOneShot"/>
+/// (a sound id, an index into <see cref="soundEffects"/>) or <see cref="EventID.PlayDetachSound"/>, or by calling the
+/// Play/Stop pairs for sounds that loop or follow a timetable. <see cref="sound"/> has one clip slot shared by the
+/// roar, the hums and the single long sounds; one-shots layer over it. It survives scene loads, so the game
+/// controller calls <see cref="Register"/> on every new scene's bus.
+/// </summary>
+public sealed partial class AudioManager : SingletonBindAlive<AudioManager>
+{
+    /// <summary>Length of every fade that ends a sound on <see cref="sound"/>.</summary>
+    public const float FadeStopTime = 0.2f;
+    /// <summary>The pause before the stored mute settings are applied.</summary>
+    public const float SetupDelay = 0.01f;
+
+    public GameManager? gameManager;
+    public AudioClip? MainMenuBGM, LevelSelectShopBGM;
+    public AudioClip[] soundEffects = [];
+    public AudioClip[] soundUI = [];
+    public AudioClip[] footSteps = [];
+    public AudioClip[] SunraySound = [];
+    public AudioClip[] UFOSound = [], DinasaurSound = [], flyDinasaurSound = [], MamutSound = [], GiantWormSound = [];
+    public AudioClip[] detachSounds = [];
+    public AudioClip[] coinsSound = [];
+    public AudioClip[] ingameBGM = [];
+    public AudioClip[] winLoseSound = [];
+    public AudioClip[] gunSound = [];
+    public AudioClip? godZillaBeam, risenVolcano, fireWork, RainSound;
+    public AudioSource music = null!;
+    public AudioSource sound = null!;
+    public RoutineHandle? demo;
+    public bool playGodzillaFootStep = true, playMamutFootStep = true;
+    public RoutineHandle? sunraySoundCo, DinasaurFootstepCo, MamutFootstepCo, GodzillaFootstepCo, KongFootstepCo,
+        GodzillaBeam, VolcanoRisen, Firework;
+
+    private Action<object?>? playSoundOneShot, playDetachSound, fadeStopSound;
+    private Tween? soundFade;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (!IsInstance) return;
+        gameManager = GameManager.Instance;
+        Register();
+        StartRoutine(ApplyStoredMute());
+    }
+
+    /// <summary>Adds the three listeners to the current scene's bus. A second call on the same bus doubles them.</summary>
+    public void Register()
+    {
+        playSoundOneShot = payload =>
+        {
+            if (payload is int id) SoundPlayOneShot(id);
+        };
+        playDetachSound = _ => PlayDetachSound();
+        fadeStopSound = _ => FadeStopSound();
+        this.RegisterListener(EventID.PlaySoundOneShot, playSoundOneShot);
+        this.RegisterListener(EventID.PlayDetachSound, playDetachSound);
+        this.RegisterListener(EventID.FadeStopSound, fadeStopSound);
+    }
+
+    /// <summary>
+    /// Fades <see cref="sound"/> out over 0.2 s, then empties its clip slot; one-shots fade and stop with it. The stop
+    /// operations leave the clip in place until then, so a roar or a hum fades rather than cutting off.
+    /// </summary>
+    public void FadeStopSound()
+    {
+        soundFade?.Kill();
+        soundFade = FadeVolume(sound, 0f, FadeStopTime);
+        StartRoutine(ClearSoundAfter(FadeStopTime));
+    }
+
+    private IEnumerator ApplyStoredMute()
+    {
+        yield return new WaitForSeconds(SetupDelay);
+        music.Mute = GameDataPref.MusicData != 1;
+        sound.Mute = GameDataPref.SoundData != 1;
+    }
+
+    private IEnumerator ClearSoundAfter(float seconds)
+    {
+        yield return new WaitForSeconds(seconds);
+        ClearSound();
+    }
+
+    /// <summary>Stops <see cref="sound"/> and leaves it ready for the next sound: full volume, no loop, no clip.</summary>
+    private void ClearSound()
+    {
+        // A fade still running would otherwise finish after the clear and leave the source silent for good.
+        soundFade?.Kill();
+        soundFade = null;
+        sound.Stop();
+        sound.Volume = 1f;
+        sound.Loop = false;
+        sound.Clip = null;
+    }
+
+    private Tween FadeVolume(AudioSource source, float to, float duration) =>
+        Tween.To(() => source.Volume, v => source.Volume = v, to, duration).SetEase(Ease.Linear).SetLink(SceneObject);
+
+    private static AudioClip? At(AudioClip[] clips, int index) => index >= 0 && index < clips.Length ? clips[index] : null;
+
+    private static AudioClip? Any(AudioClip[] clips) =>
+        clips.Length == 0 ? null : clips[EngineRandom.Cosmetic.Next(clips.Length)];
+}

@@ -1,0 +1,4 @@
+namespace Rubble.Game.Progress;
+
+/// <summary>A load record with no fields, kept for the player file that nothing writes yet.</summary>
+public sealed class PlayerDataTemp;
