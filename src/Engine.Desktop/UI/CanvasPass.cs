@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Rubble.Engine.Desktop.Rendering;
 using Rubble.Engine.UI;
 using EngineColor = Rubble.Engine.Core.Color;
 using Image = Rubble.Engine.UI.Image;
@@ -14,7 +15,7 @@ namespace Rubble.Engine.Desktop.UI;
 /// the graphics in hierarchy order (children over parents). Images (plain, rounded, sprite, sliced and
 /// filled), text (wrapped, aligned, shadowed) and the caret of a focused text field. Masks clip by scissor.
 /// </summary>
-public sealed class CanvasPass : IDisposable
+public sealed class CanvasPass : IScreenPass, IDisposable
 {
     private readonly List<Graphic> graphics = [];
     private readonly TextureCache textures = new();
