@@ -7,6 +7,7 @@ using Rubble.Engine.Pooling;
 using Rubble.Engine.Rendering;
 using Rubble.Engine.Scenes;
 using Rubble.Engine.Storage;
+using Rubble.Game.Audio;
 using Rubble.Game.Core.GameCommon;
 using Rubble.Game.Core.Observer;
 using Rubble.Game.Maps;
@@ -53,6 +54,9 @@ public sealed class GameController : SingletonBind<GameController>
     protected override void Start()
     {
         gameState = GameState.Playing;
+        // The audio manager and the save control outlive scenes: their listeners go on this scene's bus again.
+        // A scene without them (a test rig, a tool scene) logs the missing class and plays on in silence.
+        AudioManager.Instance?.Register();
         gameManager = GameManager.Instance;
         buildingPositions = buildingData?.PositionsBuildingsData ?? [];
 
@@ -73,6 +77,7 @@ public sealed class GameController : SingletonBind<GameController>
             nuclear.SetActive(false);
         }
 
+        gameManager?.saveGame?.RegisterSave();
         cam = Camera.Main;
         this.PostEvent(EventID.FadeStopSound);
     }

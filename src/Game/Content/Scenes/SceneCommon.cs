@@ -1,11 +1,13 @@
 using System.Numerics;
 using Rubble.Engine.Core;
 using Rubble.Engine.Rendering;
+using Rubble.Game.Content.Audio;
+using Rubble.Game.Content.Progress;
 using Rubble.Game.Core;
 
 namespace Rubble.Game.Content.Scenes;
 
-/// <summary>The pieces every scene of the game starts with: camera, sun, skies, the persistent game manager.</summary>
+/// <summary>The pieces every scene of the game starts with: camera, sun, skies, the persistent managers.</summary>
 internal static class SceneCommon
 {
     public const float SunIntensity = 1.2f;
@@ -44,6 +46,11 @@ internal static class SceneCommon
         return [night, day];
     }
 
-    public static GameManager EnsureGameManager() =>
-        GameManager.Registered ?? new SceneObject("GameManager").AddComponent<GameManager>();
+    /// <summary>The game and audio managers that live for the whole run: made by the first scene, kept after.</summary>
+    public static GameManager EnsurePersistentManagers()
+    {
+        var manager = GameManagerSetup.Create();
+        AudioManagerSetup.Create();
+        return manager;
+    }
 }
