@@ -85,7 +85,9 @@ internal sealed partial class FractureSystem : IPhysicsStepListener
 
     internal void Register(FracturedObject owner)
     {
-        if (!_objects.Contains(owner)) _objects.Add(owner);
+        if (_objects.Contains(owner)) return;
+        _objects.Add(owner);
+        _world.ReserveBodies(Settings.MaxLooseChunks);
     }
 
     internal void Unregister(FracturedObject owner) => _objects.Remove(owner);

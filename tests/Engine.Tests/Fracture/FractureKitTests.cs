@@ -108,7 +108,8 @@ public sealed class FractureKitTests
         Assert.Equal(6, FractureKit.LooseChunks.Count);
         Assert.Equal(ChunkState.Removed, wall.Chunks[0].State);
         Assert.Equal(ChunkState.Removed, wall.Chunks[1].State);
-        Assert.False(SceneObject.Exists(wall.Chunks[0].SceneObject));
+        Assert.False(wall.Chunks[0].SceneObject.ActiveSelf);
+        Assert.Null(wall.Chunks[0].Body?.Body);
         Assert.NotEqual(ChunkState.Removed, wall.Chunks[2].State);
 
         scene.StepFor(4);
