@@ -17,7 +17,7 @@ public sealed class EndToEndTests : IDisposable
 
         var shot = Path.Combine(_folder, "shots", "showroom.png");
         var script = Path.Combine(_folder, "demo.txt");
-        File.WriteAllText(script, $"wait 1\ntap 640 360\nwait 0.3\nscreenshot {shot}\nquit\n");
+        File.WriteAllText(script, $"wait 1\nclick BoomButton\ndrag 700 210 250 210\nwait 0.3\nscreenshot {shot}\nquit\n");
         var rubble = Path.Combine(AppContext.BaseDirectory, "rubble.dll");
         string[] app = ["dotnet", rubble, "--scene", "showroom", "--script", script, "--data-dir", Path.Combine(_folder, "data"), "--stats"];
         string[] command = xvfb is not null ? [xvfb, "-a", "-s", "-screen 0 1920x1080x24", .. app] : app;
@@ -26,6 +26,7 @@ public sealed class EndToEndTests : IDisposable
 
         Assert.True(exit == 0, $"rubble exited with {exit}:\n{output}");
         Assert.Matches(@"frames=\d+ frame_p50_ms=[\d.]+ frame_p99_ms=[\d.]+", output);
+        Assert.DoesNotContain("no active button named", output);
         Assert.True(File.Exists(shot), $"no screenshot at {shot}:\n{output}");
         var image = PngImage.Load(shot);
         Assert.Equal((1280, 720), (image.Width, image.Height));

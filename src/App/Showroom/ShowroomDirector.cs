@@ -1,7 +1,9 @@
 using System.Numerics;
+using Rubble.Engine.Audio;
 using Rubble.Engine.Core;
 using Rubble.Engine.Rendering;
 using Rubble.Engine.Timing;
+using Rubble.Game.Content.Audio;
 
 namespace Rubble.App.Showroom;
 
@@ -15,6 +17,20 @@ internal sealed class ShowroomDirector : Component
     public Light Sun { get; set; } = null!;
     public Light FireLight { get; set; } = null!;
     public ImpulseSource Shaker { get; set; } = null!;
+    public ParticleSystem Explosion { get; set; } = null!;
+    public Animator Robot { get; set; } = null!;
+    public AudioSource Sound { get; set; } = null!;
+
+    /// <summary>The button's action: a blast, a strong shake, a bang and the walker's attack pose.</summary>
+    public void Boom()
+    {
+        Explosion.Stop(clear: false);
+        Explosion.Play();
+        Shaker.Definition.DecayTime = 1.1f;
+        Shaker.GenerateImpulse(30f);
+        Sound.PlayOneShot(SoundBank.Shared.Get(SoundNames.MissileExplosion));
+        Robot.Play("Attack");
+    }
 
     public void SetNight(bool night)
     {

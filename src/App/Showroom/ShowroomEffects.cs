@@ -83,16 +83,16 @@ internal static class ShowroomEffects
         p.StartLifetime = new FloatRange(0.5f, 1.2f);
         p.StartSpeed = new FloatRange(6f, 16f);
         p.StartSize = new FloatRange(2.5f, 5f);
-        p.StartColor = new Color(1f, 0.75f, 0.3f);
-        p.StartColorAlt = new Color(1f, 0.45f, 0.1f);
-        p.ColorOverLifetime = new ColorGradient((0f, Color.White), (0.5f, new Color(0.9f, 0.4f, 0.15f, 0.8f)), (1f, new Color(0.2f, 0.1f, 0.05f, 0f)));
+        p.StartColor = new Color(1f, 0.72f, 0.25f);
+        p.StartColorAlt = new Color(1f, 0.4f, 0.08f);
+        p.ColorOverLifetime = new ColorGradient((0f, Color.White), (0.35f, new Color(0.95f, 0.45f, 0.15f, 0.9f)), (0.7f, new Color(0.3f, 0.27f, 0.25f, 0.7f)), (1f, new Color(0.2f, 0.2f, 0.2f, 0f)));
         p.SizeOverLifetime = new FloatCurve((0f, 0.4f), (0.2f, 1f), (1f, 1.4f));
         p.Drag = 2.5f;
         p.RateOverTime = 0;
         p.Bursts = [new ParticleBurst(0f, 70)];
         p.Shape = ParticleShape.Sphere;
         p.ShapeRadius = 1.5f;
-        p.Blend = ParticleBlend.Additive;
+        p.Hardness = 0.6f;
     }
 
     public static void Rain(ParticleSystem p)

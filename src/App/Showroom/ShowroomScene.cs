@@ -8,8 +8,8 @@ namespace Rubble.App.Showroom;
 
 /// <summary>
 /// Every rendering piece at once: ground and roads, a block of buildings, sun and point lights, each effect
-/// preset, lines, an animated walker, a plane on a path and a camera that shakes. "day" and "night" script
-/// commands switch the look.
+/// preset, lines, an animated walker, a plane on a path, a camera that shakes, a canvas with a button and a
+/// snapping strip of cards, and sound. "day" and "night" script commands switch the look.
 /// </summary>
 public static class ShowroomScene
 {
@@ -34,17 +34,21 @@ public static class ShowroomScene
         Ground();
         Buildings();
         Primitives();
-        var effects = Effects();
+        var (fireLight, explosion) = Effects();
         var bolt = Lightning();
-        ShowroomProps.Robot(new Vector3(-26, 0, 22), new Material("robot", new Color(0.2f, 0.55f, 0.95f)),
+        var robot = ShowroomProps.Robot(new Vector3(-42, 0, 26), new Material("robot", new Color(0.2f, 0.55f, 0.95f)),
             new Material("robot limbs", new Color(0.95f, 0.85f, 0.3f)));
         FlightPath();
 
         var director = new SceneObject("Showroom Director").AddComponent<ShowroomDirector>();
         director.Bolt = bolt;
         director.Sun = sunLight;
-        director.FireLight = effects;
+        director.FireLight = fireLight;
         director.Shaker = cameraObject.AddComponent<ImpulseSource>();
+        director.Explosion = explosion;
+        director.Robot = robot.GetComponent<Animator>()!;
+        director.Sound = ShowroomUi.Sound();
+        ShowroomUi.Build(director.Boom);
         ScriptCommands.Register("night", _ => director.SetNight(true));
         ScriptCommands.Register("day", _ => director.SetNight(false));
     }
@@ -97,16 +101,19 @@ public static class ShowroomScene
         ShowroomProps.Renderer("Glowing orb", PrimitiveMesh.Get(PrimitiveType.Sphere), new Vector3(26, 2f, 30), glow).Transform.LocalScale = new Vector3(3f);
     }
 
-    /// <summary>One emitter per preset along the east road; returns the point light that flickers at the fire.</summary>
-    private static Light Effects()
+    /// <summary>One emitter per preset along the road; returns the fire's flickering light and the explosion.</summary>
+    private static (Light FireLight, ParticleSystem Explosion) Effects()
     {
         Light? fireLight = null;
+        ParticleSystem? explosion = null;
         for (var i = 0; i < ShowroomEffects.All.Length; i++)
         {
             var (name, setup) = ShowroomEffects.All[i];
             var o = new SceneObject($"Effect {name}");
             o.Transform.Position = new Vector3(-30 + i * 12, name == "Rain" ? 16 : 0.5f, 16);
-            setup(o.AddComponent<ParticleSystem>());
+            var system = o.AddComponent<ParticleSystem>();
+            setup(system);
+            if (name == "Explosion") explosion = system;
             if (name != "Fire") continue;
             var lamp = new SceneObject("Fire light", o.Transform);
             lamp.Transform.LocalPosition = new Vector3(0, 2, 0);
@@ -116,7 +123,7 @@ public static class ShowroomScene
             fireLight.Intensity = 2.5f;
             fireLight.Range = 14f;
         }
-        return fireLight!;
+        return (fireLight!, explosion!);
     }
 
     private static LineRenderer Lightning()

@@ -51,6 +51,7 @@ internal sealed partial class FractureSystem : IPhysicsStepListener
     internal void Free(FracturedChunk chunk, PendingPush push)
     {
         chunk.State = ChunkState.Pending;
+        if (chunk.Collider is { } collider) collider.PassThrough = chunk.Body is null;
         chunk.FreedAt = Time;
         chunk.Push = push;
         chunk.Stamp++;
@@ -113,7 +114,7 @@ internal sealed partial class FractureSystem : IPhysicsStepListener
     {
         SweepKinematicBodies();
         ApplyBreaks();
-        SettleDebris();
+        SettleDebris(dt);
     }
 
     private void ConsiderHit(FracturedChunk chunk, Collider other, Vector3 otherVelocity)
@@ -137,7 +138,7 @@ internal sealed partial class FractureSystem : IPhysicsStepListener
             _touched.Add(owner);
         }
         _breaks.Clear();
-        foreach (var owner in _touched) owner.AfterBreaks();
+        foreach (var owner in _touched) owner.AfterDetach();
         _touched.Clear();
     }
 }
