@@ -7,9 +7,11 @@ using Rubble.Engine.Pooling;
 using Rubble.Engine.Rendering;
 using Rubble.Engine.Scenes;
 using Rubble.Engine.Storage;
+using Rubble.Game.Audio;
 using Rubble.Game.Core.GameCommon;
 using Rubble.Game.Core.Observer;
 using Rubble.Game.Maps;
+using Rubble.Game.Progress;
 
 namespace Rubble.Game.Core;
 
@@ -53,6 +55,8 @@ public sealed class GameController : SingletonBind<GameController>
     protected override void Start()
     {
         gameState = GameState.Playing;
+        // The persistent audio manager and save control listen on the bus of the scene they were made in.
+        AudioManager.Instance?.Register();
         gameManager = GameManager.Instance;
         buildingPositions = buildingData?.PositionsBuildingsData ?? [];
 
@@ -73,6 +77,7 @@ public sealed class GameController : SingletonBind<GameController>
             nuclear.SetActive(false);
         }
 
+        gameManager?.saveGame?.RegisterSave();
         cam = Camera.Main;
         this.PostEvent(EventID.FadeStopSound);
     }
@@ -100,10 +105,16 @@ public sealed class GameController : SingletonBind<GameController>
         lightt.Enabled = buildingPositions[0].LightScene;
     }
 
-    // Vibration has no motor on the desktop: the request only reads the stored setting.
-    public void VibrationLight() => _ = Preferences.GetInt("vibrate", 0);
+    // Vibration has no motor on the desktop: a request that the stored setting allows is a debug line.
+    public void VibrationLight()
+    {
+        if (GameDataPref.VibrateData == 1) Log.Debug("Vibration: light");
+    }
 
-    public void VibrationStrong() => _ = Preferences.GetInt("vibrate", 0);
+    public void VibrationStrong()
+    {
+        if (GameDataPref.VibrateData == 1) Log.Debug("Vibration: strong");
+    }
 
     public void QuitGame() => Application.Quit();
 

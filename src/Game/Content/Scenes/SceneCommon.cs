@@ -1,7 +1,10 @@
 using System.Numerics;
 using Rubble.Engine.Core;
 using Rubble.Engine.Rendering;
+using Rubble.Game.Content.Audio;
+using Rubble.Game.Content.Progress;
 using Rubble.Game.Core;
+using Rubble.Game.Destruction;
 
 namespace Rubble.Game.Content.Scenes;
 
@@ -19,6 +22,10 @@ internal static class SceneCommon
         camera.FieldOfView = 42f;
         camera.FarClipPlane = 1500f;
         camera.AllowFreeLook = true;
+        // The camera rig: the weapons' shake events become impulses that the shaker adds to the view.
+        obj.AddComponent<CameraShaker>();
+        obj.AddComponent<ImpulseSource>();
+        obj.AddComponent<ShakeCamListener>();
         return camera;
     }
 
@@ -44,6 +51,11 @@ internal static class SceneCommon
         return [night, day];
     }
 
-    public static GameManager EnsureGameManager() =>
-        GameManager.Registered ?? new SceneObject("GameManager").AddComponent<GameManager>();
+    /// <summary>The persistent game manager (progress and settings) and audio manager, made once for the run.</summary>
+    public static GameManager EnsureGameManager()
+    {
+        var manager = GameManagerSetup.Create();
+        AudioManagerSetup.Create();
+        return manager;
+    }
 }
