@@ -6,19 +6,14 @@ namespace Rubble.App.Tests;
 internal sealed class Recording : IDisposable
 {
     private readonly Process _parec;
-    private readonly Stopwatch _clock;
 
-    private Recording(Process parec, Stopwatch clock, string path)
+    private Recording(Process parec, string path)
     {
         _parec = parec;
-        _clock = clock;
         Path = path;
     }
 
     public string Path { get; }
-
-    /// <summary>Seconds since recording began.</summary>
-    public double Elapsed => _clock.Elapsed.TotalSeconds;
 
     public static Recording Start(string path, IReadOnlyDictionary<string, string> environment)
     {
@@ -27,10 +22,9 @@ internal sealed class Recording : IDisposable
             info.ArgumentList.Add(arg);
         foreach (var (key, value) in environment) info.Environment[key] = value;
         var parec = Process.Start(info)!;
-        var clock = Stopwatch.StartNew();
-        // parec opens the stream a moment after it starts; what the test times is measured from here.
+        // parec opens its stream a moment after it starts.
         Thread.Sleep(300);
-        return new Recording(parec, clock, path);
+        return new Recording(parec, path);
     }
 
     /// <summary>Stops parec with an interrupt so it finishes the WAV header.</summary>

@@ -7,7 +7,7 @@ namespace Rubble.App.Tests;
 public sealed class StrikeLoopRunTests : IDisposable
 {
     // A mid-rise building of the first city, in the default 1280 x 720 window.
-    private const string BuildingTap = "tap 569 423";
+    private const string BuildingTap = "tap 570 445";
 
     private readonly string _folder = Directory.CreateTempSubdirectory("rubble-strike-").FullName;
 

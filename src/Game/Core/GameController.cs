@@ -6,7 +6,6 @@ using Rubble.Engine.Logging;
 using Rubble.Engine.Pooling;
 using Rubble.Engine.Rendering;
 using Rubble.Engine.Scenes;
-using Rubble.Engine.Storage;
 using Rubble.Game.Audio;
 using Rubble.Game.Core.GameCommon;
 using Rubble.Game.Core.Observer;
@@ -55,7 +54,8 @@ public sealed class GameController : SingletonBind<GameController>
     protected override void Start()
     {
         gameState = GameState.Playing;
-        // The persistent audio manager and save control listen on the bus of the scene they were made in.
+        // The audio manager and the save control outlive scenes: their listeners go on this scene's bus again.
+        // A scene without them (a test rig, a tool scene) logs the missing class and plays on in silence.
         AudioManager.Instance?.Register();
         gameManager = GameManager.Instance;
         buildingPositions = buildingData?.PositionsBuildingsData ?? [];

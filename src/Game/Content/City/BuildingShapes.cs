@@ -17,16 +17,16 @@ public static class BuildingShapes
 
         if (tall > 0.7f)
         {
-            var floors = (int)Range(20, 30);
+            var floors = (int)Range(14, 23);
             return random.Next(3) switch
             {
-                0 => Make("tower", floorHeight, 190,
+                0 => Make("tower", floorHeight, 240,
                     S(Math.Max(2, floors / 6), [plan]),
                     S(floors, [FootprintRect.Centered(width * 0.6f, depth * 0.6f)])),
-                1 => Make("twin-towers", floorHeight, 200,
+                1 => Make("twin-towers", floorHeight, 250,
                     S(3, [plan]),
                     S(floors - 4, [FootprintRect.Centered(width * 0.38f, depth * 0.7f, -width * 0.28f), FootprintRect.Centered(width * 0.38f, depth * 0.7f, width * 0.28f)])),
-                _ => Make("setback", floorHeight, 200,
+                _ => Make("setback", floorHeight, 250,
                     S(floors / 2, [plan]),
                     S(floors / 3, [plan.Inset(width * 0.12f)]),
                     S(floors / 5 + 1, [plan.Inset(width * 0.24f)])),
@@ -34,20 +34,20 @@ public static class BuildingShapes
         }
         if (tall > 0.35f)
         {
-            var floors = (int)Range(9, 16);
+            var floors = (int)Range(6, 12);
             return random.Next(3) switch
             {
-                0 => Make("block", floorHeight, 130, S(floors, [plan])),
-                1 => Make("l-block", floorHeight, 140,
+                0 => Make("block", floorHeight, 160, S(floors, [plan])),
+                1 => Make("l-block", floorHeight, 170,
                     S(floors / 2, [new FootprintRect(plan.MinX, plan.MinZ, plan.MinX + width * 0.5f, plan.MaxZ), new FootprintRect(plan.MinX + width * 0.5f, plan.MinZ, plan.MaxX, plan.MinZ + depth * 0.5f)]),
                     S(floors - floors / 2, [new FootprintRect(plan.MinX, plan.MinZ, plan.MinX + width * 0.5f, plan.MaxZ)])),
-                _ => Make("stepped", floorHeight, 130, S(floors - 3, [plan]), S(3, [plan.Inset(1.5f)])),
+                _ => Make("stepped", floorHeight, 160, S(floors - 3, [plan]), S(3, [plan.Inset(1.5f)])),
             };
         }
-        var low = (int)Range(3, 7);
+        var low = (int)Range(2, 6);
         return random.Next(2) == 0
-            ? Make("low-block", floorHeight, 70, S(low, [FootprintRect.Centered(width * 1.1f, depth)]))
-            : Make("row-houses", floorHeight, 80,
+            ? Make("low-block", floorHeight, 80, S(low, [FootprintRect.Centered(width * 1.1f, depth)]))
+            : Make("row-houses", floorHeight, 90,
                 S(low, [FootprintRect.Centered(width * 0.5f, depth, -width * 0.27f), FootprintRect.Centered(width * 0.5f, depth, width * 0.27f)]));
     }
 

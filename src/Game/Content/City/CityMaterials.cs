@@ -22,7 +22,7 @@ internal sealed class CityMaterials
         Trunk = new Material("Trunk", new Color(0.42f, 0.29f, 0.18f));
         Leaves = new Material("Leaves", new Color(0.22f, 0.55f, 0.22f));
         LeavesLight = new Material("Leaves light", new Color(0.40f, 0.66f, 0.25f));
-        Water = new Material("Water", new Color(0.20f, 0.48f, 0.72f)) { Emission = new Color(0.02f, 0.05f, 0.09f) };
+        Water = new Material("Water", new Color(0.10f, 0.34f, 0.60f)) { Emission = new Color(0.01f, 0.04f, 0.08f) };
         Pier = new Material("Pier", new Color(0.55f, 0.42f, 0.30f));
         Pole = new Material("Pole", new Color(0.25f, 0.26f, 0.28f));
         Lamp = new Material("Lamp", new Color(1f, 0.93f, 0.7f)) { Emission = new Color(0.6f, 0.55f, 0.35f) };

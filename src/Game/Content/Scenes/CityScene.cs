@@ -22,7 +22,7 @@ public static class CityScene
         var camera = SceneCommon.MainCamera(city.CameraPosition, city.CameraTarget);
         var sun = SceneCommon.Sun();
         var skies = SceneCommon.Skies();
-        SceneCommon.EnsureGameManager();
+        var manager = SceneCommon.EnsurePersistentManagers();
 
         var controllerObject = new SceneObject("GameController");
         controllerObject.SetActive(false);
@@ -40,6 +40,7 @@ public static class CityScene
         mistle.nuclearPrefab = NuclearBombTemplate.Create();
         mistle.dinasaurPrefab = DinosaurTemplate.Create(city.DinosaurStart, city.DinosaurExit);
         mistle.explodeP = DamageContent.BombExplosion;
+        mistle.achievementData = manager.achievementData;
 
         // Waking the controller spawns the in-game canvas, so it goes live once its fields are set.
         controllerObject.SetActive(true);

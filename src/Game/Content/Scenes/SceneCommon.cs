@@ -8,7 +8,7 @@ using Rubble.Game.Destruction;
 
 namespace Rubble.Game.Content.Scenes;
 
-/// <summary>The pieces every scene of the game starts with: camera, sun, skies, the persistent game manager.</summary>
+/// <summary>The pieces every scene of the game starts with: camera, sun, skies, the persistent managers.</summary>
 internal static class SceneCommon
 {
     public const float SunIntensity = 1.2f;
@@ -51,8 +51,8 @@ internal static class SceneCommon
         return [night, day];
     }
 
-    /// <summary>The persistent game manager (progress and settings) and audio manager, made once for the run.</summary>
-    public static GameManager EnsureGameManager()
+    /// <summary>The game and audio managers that live for the whole run: made by the first scene, kept after.</summary>
+    public static GameManager EnsurePersistentManagers()
     {
         var manager = GameManagerSetup.Create();
         AudioManagerSetup.Create();

@@ -22,7 +22,7 @@ public static class StartMenuScene
         orbit.orbitCentre = layout.Centre;
         SceneCommon.Sun();
         var skies = SceneCommon.Skies();
-        SceneCommon.EnsureGameManager();
+        SceneCommon.EnsurePersistentManagers();
         if (Resources.Load<SceneObject>(GroundTemplates.ResourcePrefix + CityLayouts.Downtown) is { } ground)
             ObjectPool.Spawn(ground);
         var controller = new SceneObject("GameController").AddComponent<GameController>();

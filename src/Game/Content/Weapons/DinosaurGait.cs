@@ -59,7 +59,7 @@ public sealed class DinosaurGait : Component
         if (dt <= 0) return;
         var moved = Vector3.Distance(Transform.Position, _lastPosition);
         _lastPosition = Transform.Position;
-        _phase += moved / StrideLength * MathF.Tau;
+        _phase += moved / (StrideLength * Transform.LossyScale.X) * MathF.Tau;
         var attacking = _controller?.Phase == DinosaurPhase.Attacking;
         _attack = Mathf.MoveTowards(_attack, attacking ? 1f : 0f, dt * 2.5f);
         var walk = 1f - _attack;

@@ -8,13 +8,15 @@ using Rubble.Game.Weapons;
 namespace Rubble.Game.Content.Weapons;
 
 /// <summary>
-/// The giant lizard: a green two-legged dinosaur about 26 units tall, built from primitives, that faces -Z.
-/// It damages what it walks into through forward probes across its front (chunk strikes), and its jaws reach
-/// further when it lunges in the attack pose.
+/// The giant lizard: a green two-legged dinosaur about 55 units tall, built from primitives, that faces -Z.
+/// It breaks what it walks into with its solid hull (the kit breaks chunks that moving bodies hit) and with
+/// forward probes across its front (chunk strikes); its jaws reach further when it lunges in the attack pose.
 /// </summary>
 public static class DinosaurTemplate
 {
-    public const float WalkSpeed = 14f;
+    /// <summary>The model is built at about 25 units tall and scaled up by this.</summary>
+    public const float Scale = 2.2f;
+    public const float WalkSpeed = 22f;
     public const float AttackSeconds = 5f;
 
     /// <param name="start">Where it enters from, on the ground.</param>
@@ -26,6 +28,7 @@ public static class DinosaurTemplate
         root.Transform.Position = start;
         var toCity = exit - start;
         root.Transform.Rotation = Quaternions.LookRotation(new Vector3(toCity.X, 0, toCity.Z));
+        root.Transform.LocalScale = new Vector3(Scale);
 
         var body = root.AddComponent<Rigidbody>();
         body.IsKinematic = true;
@@ -33,7 +36,6 @@ public static class DinosaurTemplate
         var hull = root.AddComponent<BoxCollider>();
         hull.Size = new Vector3(7f, 14f, 20f);
         hull.Center = new Vector3(0, 13f, 1f);
-        hull.IsTrigger = true;
 
         var model = DinosaurModel.Build(root);
         AddProbes(root, model);
@@ -52,9 +54,9 @@ public static class DinosaurTemplate
     {
         foreach (var x in new[] { -3f, 0f, 3f })
             foreach (var y in new[] { 2f, 7f, 12f, 17f })
-                AddProbe(root, new Vector3(x, y, -6.5f), 2.2f);
-        AddProbe(model.Jaw, new Vector3(0, 0, -3.2f), 2.8f);
-        AddProbe(model.Head, new Vector3(0, 1.5f, -4f), 2.8f);
+                AddProbe(root, new Vector3(x, y, -6.5f), 2.2f * Scale);
+        AddProbe(model.Jaw, new Vector3(0, 0, -3.2f), 2.8f * Scale);
+        AddProbe(model.Head, new Vector3(0, 1.5f, -4f), 2.8f * Scale);
     }
 
     private static void AddProbe(SceneObject parent, Vector3 position, float radius)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rubble.Engine.Core;
+using Rubble.Engine.Fracture;
 using Rubble.Engine.Physics;
 using Rubble.Engine.Rendering;
 using Rubble.Game.Destruction;
@@ -16,6 +17,7 @@ public static class NuclearBombTemplate
     /// <summary>Height the dispatcher keeps when it places the bomb over a target.</summary>
     public const float DropHeight = 140f;
     public const float BlastRadius = 55f;
+    public const float BreakRadius = 38f;
 
     public static SceneObject Create()
     {
@@ -27,9 +29,8 @@ public static class NuclearBombTemplate
 
         var body = root.AddComponent<Rigidbody>();
         body.Mass = 200f;
-        var trigger = root.AddComponent<SphereCollider>();
-        trigger.Radius = 1.5f;
-        trigger.IsTrigger = true;
+        // Solid, so the bomb comes to rest where it blew; its touch test (radius 2) fires before the hull touches.
+        root.AddComponent<SphereCollider>().Radius = 1.2f;
 
         var atom = new SceneObject("Atom", root.Transform);
         atom.Layer = Layers.IgnoreRaycast;
@@ -37,12 +38,19 @@ public static class NuclearBombTemplate
 
         var source = new SceneObject("ExplodeSource", root.Transform);
         source.SetActive(false);
-        // The fracture kit's explosion source goes here once the kit lands.
+        // Switched on under the bomb and then lifted 20 units: the blast sweeps from the ground up through the
+        // lower floors around it (the bomb's forward points down, so local +Z is up).
+        var breaker = source.AddComponent<ExplosionSource>();
+        breaker.InfluenceRadius = BreakRadius;
+        breaker.Force = 6000f;
+        breaker.Duration = 0.6f;
+        breaker.StartPoint = Vector3.Zero;
+        breaker.EndPoint = new Vector3(0, 0, 25f);
 
         var blast = new SceneObject("ExplodeNuclear", root.Transform);
         var push = blast.AddComponent<ExplosionForceB>();
         push.radius = BlastRadius;
-        push.force = 2500f;
+        push.force = 400f;
         push.forceRadius = BlastRadius;
         var light = blast.AddComponent<Light>();
         light.Type = LightType.Point;
