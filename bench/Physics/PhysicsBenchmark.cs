@@ -19,7 +19,7 @@ internal static class PhysicsBenchmark
     public static int Run(string[] args)
     {
         var buildings = Option(args, "--buildings", 16);
-        var chunksPer = Option(args, "--chunks", 1000);
+        var chunksPer = Option(args, "--chunks", 1050);
         var seconds = Option(args, "--seconds", 60);
         var radius = Option(args, "--radius", 30);
         // A game frame cannot afford a blocking full collection; the desktop app runs the same way.
@@ -59,7 +59,8 @@ internal static class PhysicsBenchmark
         var steps = new double[frames];
         var frameTimes = new double[frames];
         var activePeak = 0;
-        long ourAllocated = 0;
+        long ourAllocated = 0, churnAllocated = 0, quietAllocated = 0;
+        var quietFrames = 0;
         var evaluated = new HashSet<FracturedChunk>(ReferenceEqualityComparer.Instance);
         int settledCount = 0, evaluatedCount = 0;
         var allChunks = city.Buildings.SelectMany(b => b.Chunks).ToArray();
@@ -67,11 +68,15 @@ internal static class PhysicsBenchmark
 
         for (var f = 0; f < frames; f++)
         {
+            var churnBefore = FractureKit.PendingChunks + FractureKit.ClearedTotal * 7;
             var before = GC.GetTotalAllocatedBytes(false);
             frameWatch.Restart();
             host.RunFrame(1 / Hz);
-            frameTimes[f] = frameWatch.Elapsed.TotalMilliseconds;
-            ourAllocated += GC.GetTotalAllocatedBytes(false) - before - world.LastStepAllocatedBytes;
+            frameTimes[f] = frameWatch.Elapsed.TotalMilliseconds + (f == 0 ? blastMs : 0);
+            var ours = GC.GetTotalAllocatedBytes(false) - before - world.LastStepAllocatedBytes;
+            ourAllocated += ours;
+            if (FractureKit.PendingChunks + FractureKit.ClearedTotal * 7 != churnBefore) churnAllocated += ours;
+            else { quietAllocated += ours; quietFrames++; }
             steps[f] = world.LastFullStepMilliseconds;
             if (Environment.GetEnvironmentVariable("RUBBLE_BENCH_TRACE") == "1" && steps[f] > 10)
                 Console.WriteLine($"  slow step t={f / Hz:F2}s full={steps[f]:F1} jitter={world.LastStepMilliseconds:F1} active={world.ActiveBodyCount} pending={FractureKit.PendingChunks} gc0={GC.CollectionCount(0)} gc1={GC.CollectionCount(1)} gc2={GC.CollectionCount(2)} {world.DebugTimings}");
@@ -99,7 +104,10 @@ internal static class PhysicsBenchmark
         var settled = evaluatedCount == 0 ? 1 : settledCount / (double)evaluatedCount;
         var allocPerFrame = ourAllocated / (double)frames;
         freed = (int)FractureKit.FreedTotal;
-        Console.WriteLine($"frames over 16.7 ms: {over} of {frames} (worst frame {frameTimes.Max():F1} ms); chunks judged 10 s after freeing: {evaluatedCount}");
+        Console.WriteLine($"managed allocation: {churnAllocated / Math.Max(1.0, FractureKit.FreedTotal + FractureKit.ClearedTotal):F0} B per chunk made a body or cleared; " +
+                          $"{quietAllocated / Math.Max(1.0, quietFrames):F0} B per frame in the {quietFrames} frames without either");
+        Console.WriteLine($"frames over 16.7 ms: {over} of {frames} (worst frame {frameTimes.Max():F1} ms, the blast's own frame {frameTimes[0]:F1} ms); " +
+                          $"chunks judged 10 s after freeing: {evaluatedCount}; machine load {LoadAverage()}");
         Console.WriteLine(FormattableString.Invariant(
             $"physics: chunks={chunks} freed={freed} active_peak={activePeak} step_p50_ms={p50:F2} step_p99_ms={p99:F2} worst_ms={worst:F2} settled_10s={settled:F3} alloc_per_frame_b={allocPerFrame:F0}"));
         try { Directory.Delete(folder, true); } catch (IOException) { }
@@ -154,6 +162,12 @@ internal static class PhysicsBenchmark
             connectivity.CollectUnsupported(scratch);
         }
         return watch.Elapsed.TotalMilliseconds * 1000 / runs * 1000 / Math.Max(1, connectivity.Count);
+    }
+
+    private static string LoadAverage()
+    {
+        try { return File.ReadAllText("/proc/loadavg").Split(' ')[0] + $" on {Environment.ProcessorCount} cores"; }
+        catch (IOException) { return "unknown"; }
     }
 
     private static double Percentile(double[] sorted, double p) => sorted[Math.Min(sorted.Length - 1, (int)(p * sorted.Length))];

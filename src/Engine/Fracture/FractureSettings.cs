@@ -8,13 +8,16 @@ public sealed class FractureSettings
     /// <summary>Freed chunks that become bodies per physics step; the rest wait in place for later steps.</summary>
     public int ActivationsPerStep { get; set; } = 80;
 
-    /// <summary>No chunk becomes a body while this many bodies are awake.</summary>
+    /// <summary>No chunk becomes a body while this many loose chunks are awake.</summary>
     public int MaxActiveBodies { get; set; } = 1500;
 
     /// <summary>Seconds after breaking loose before a chunk is cleared.</summary>
     public float DebrisLifeTime { get; set; } = 45;
 
-    /// <summary>Most loose chunks kept at once; beyond it the oldest are cleared first.</summary>
+    /// <summary>
+    /// Most loose chunks kept at once; beyond it the oldest are cleared first. The physics world creates this many
+    /// bodies ahead when the first fractured object appears, so freeing chunks during play does not allocate them.
+    /// </summary>
     public int MaxLooseChunks { get; set; } = 5000;
 
     /// <summary>Seconds a loose chunk may stay awake before it is parked once slower than <see cref="ForceSleepSpeed"/> (and at twice this, in any case).</summary>

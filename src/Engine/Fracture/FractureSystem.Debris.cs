@@ -32,14 +32,16 @@ internal sealed partial class FractureSystem
         chunk.State = ChunkState.Removed;
         chunk.Stamp++;
         chunk.Owner?.ChunkRemoved(chunk);
-        SceneObject.Destroy(chunk.SceneObject);
+        // Switched off rather than destroyed: the object goes when its building goes, memory stays bounded by the
+        // chunks the scene was built with, and clearing thousands of chunks allocates nothing.
+        chunk.SceneObject.SetActive(false);
     }
 
     private void ActivatePending(float dt)
     {
         var settings = Settings;
         var budget = settings.ActivationsPerStep;
-        var room = settings.MaxActiveBodies - _world.ActiveBodyCount;
+        var room = settings.MaxActiveBodies - _awake.Count;
         while (budget > 0 && room > 0 && _pending.Count > 0)
         {
             var (chunk, stamp) = _pending.Dequeue();

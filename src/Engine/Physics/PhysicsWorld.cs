@@ -128,6 +128,8 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
         _world.Step(fixedDelta, Multithreaded);
         LastStepAllocatedBytes = GC.GetTotalAllocatedBytes(false) - allocated;
         LastStepMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        SettleFreshSpares();
+        CheckWaking();
         SyncBodiesToTransforms();
         DeliverContacts();
         UpdateTriggers();
