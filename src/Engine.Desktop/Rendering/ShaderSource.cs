@@ -76,8 +76,9 @@ internal static class ShaderSource
                 float fall = clamp(1.0 - dist / pointRange[i], 0.0, 1.0);
                 light += pointColor[i] * fall * fall * max(dot(n, d / max(dist, 0.001)), 0.0);
             }
-            vec3 color = mix(base.rgb * light, base.rgb, unlit) + emission
-                + texture(texture1, fragTexCoord).rgb * emissionMapGlow;
+            vec3 color = mix(base.rgb * light, base.rgb, unlit) + emission;
+            // Uniform branch: by day no material pays for the second texture read.
+            if (emissionMapGlow > 0.0) color += texture(texture1, fragTexCoord).rgb * emissionMapGlow;
             float dist = length(viewPos - fragPosition);
             float fog = 1.0 - exp(-(dist * fogDensity) * (dist * fogDensity));
             finalColor = vec4(mix(color, fogColor, clamp(fog, 0.0, 1.0)), base.a);
