@@ -6,6 +6,7 @@ public static class Program
     private static readonly Dictionary<string, (string About, Func<string[], int> Run)> Commands = new()
     {
         ["frame"] = ("frame loop: 10,000 components with an empty Update and 1,000 live routines", Frame.FrameLoopBenchmark.Run),
+        ["physics"] = ("reference city, one blast freeing 4,000+ chunks, 60 s at 60 Hz", Physics.PhysicsBenchmark.Run),
         ["sdk"] = ("SDK save storage: snapshot, JSON, gzip and whole-file saves of a progress record", Sdk.SaveStorageBenchmark.Run),
     };
 

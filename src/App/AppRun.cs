@@ -7,6 +7,7 @@ using Rubble.Engine.Desktop.Windowing;
 using Rubble.Engine.Hosting;
 using Rubble.Engine.Logging;
 using Rubble.Engine.Scenes;
+using Rubble.Game.Content;
 
 namespace Rubble.App;
 
@@ -51,6 +52,7 @@ public static class AppRun
 
         using (host)
         {
+            GameSetup.Register(host);
             AppScenes.Register(host);
             DefaultScriptCommands.Register();
             Rubble.Platform.SdkStartup.Run();

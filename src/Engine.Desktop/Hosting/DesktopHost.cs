@@ -46,7 +46,7 @@ public sealed class DesktopHost : GameHost
     protected override IRenderer CreateRenderer()
     {
         _renderer = new RaylibRenderer();
-        _renderer.ScreenPasses.Add(new CanvasScreenPass(new CanvasPass()));
+        _renderer.ScreenPasses.Add(new CanvasPass());
         return _renderer;
     }
 
@@ -62,12 +62,6 @@ public sealed class DesktopHost : GameHost
         var path = Path.Combine(PersistentDataPath, "screenshots", $"rubble-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
         Renderer.SaveScreenshot(path);
         return path;
-    }
-
-    private sealed class CanvasScreenPass(CanvasPass canvases) : IScreenPass, IDisposable
-    {
-        public void Draw(int width, int height) => canvases.Draw(width, height);
-        public void Dispose() => canvases.Dispose();
     }
 
     /// <summary>Handles the host's own keys after the device backend has reported them.</summary>

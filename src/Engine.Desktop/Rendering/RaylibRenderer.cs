@@ -170,6 +170,8 @@ public sealed class RaylibRenderer : IRenderer
     private void TakePendingScreenshots()
     {
         if (_pendingScreenshots.Count == 0) return;
+        // Draw what is still batched (the last UI drawn), or it is missing from the capture.
+        Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         foreach (var path in _pendingScreenshots)
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Rubble.Engine.Desktop.Rendering;
 using Rubble.Engine.UI;
 using EngineColor = Rubble.Engine.Core.Color;
 using Image = Rubble.Engine.UI.Image;
@@ -14,7 +15,7 @@ namespace Rubble.Engine.Desktop.UI;
 /// the graphics in hierarchy order (children over parents). Images (plain, rounded, sprite, sliced and
 /// filled), text (wrapped, aligned, shadowed) and the caret of a focused text field. Masks clip by scissor.
 /// </summary>
-public sealed class CanvasPass : IDisposable
+public sealed class CanvasPass : IScreenPass, IDisposable
 {
     private readonly List<Graphic> graphics = [];
     private readonly TextureCache textures = new();
@@ -91,6 +92,11 @@ public sealed class CanvasPass : IDisposable
             return;
         }
         var tint = ToRaylib(color);
+        if (image.CutoutHole is { } hole && hole.SceneObject.ActiveInHierarchy)
+        {
+            DrawCutout(image, rect, hole.ScreenRect, tint);
+            return;
+        }
         if (image.Type == ImageType.Filled)
         {
             DrawFilled(image, rect, tint);
@@ -127,6 +133,73 @@ public sealed class CanvasPass : IDisposable
             return;
         }
         Raylib.DrawTexturePro(texture, source, ToRaylib(rect), Vector2.Zero, 0f, tint);
+    }
+
+    // The image's rectangle less the hole: bands around the hole's box, then (for an ellipse) the corners
+    // of the box outside the ellipse as a strip between the ellipse and the box edge.
+    private void DrawCutout(Image image, EngineRect rect, EngineRect hole, RaylibColor tint)
+    {
+        var box = rect.Intersect(hole);
+        if (box.Width <= 0f || box.Height <= 0f)
+        {
+            Raylib.DrawRectangleRec(ToRaylib(rect), tint);
+            return;
+        }
+        Band(rect.X, rect.Y, rect.Width, box.Y - rect.Y);
+        Band(rect.X, box.Y + box.Height, rect.Width, rect.Y + rect.Height - box.Y - box.Height);
+        Band(rect.X, box.Y, box.X - rect.X, box.Height);
+        Band(box.X + box.Width, box.Y, rect.X + rect.Width - box.X - box.Width, box.Height);
+        if (!image.CutoutEllipse)
+        {
+            return;
+        }
+        const int steps = 96;
+        var centre = hole.Center;
+        var radii = hole.Size / 2f;
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        for (var i = 0; i < steps; i++)
+        {
+            var a0 = MathF.Tau * i / steps;
+            var a1 = MathF.Tau * (i + 1) / steps;
+            var inner0 = Clamp(centre + new Vector2(MathF.Cos(a0), MathF.Sin(a0)) * radii, box);
+            var inner1 = Clamp(centre + new Vector2(MathF.Cos(a1), MathF.Sin(a1)) * radii, box);
+            var outer0 = Clamp(centre + ToBoxEdge(a0) * radii, box);
+            var outer1 = Clamp(centre + ToBoxEdge(a1) * radii, box);
+            Triangle(inner0, outer0, outer1);
+            Triangle(inner0, outer1, inner1);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+
+        void Band(float x, float y, float w, float h)
+        {
+            if (w > 0f && h > 0f)
+            {
+                Raylib.DrawRectangleRec(new RaylibRectangle(x, y, w, h), tint);
+            }
+        }
+
+        static Vector2 ToBoxEdge(float angle)
+        {
+            var d = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            return d / MathF.Max(MathF.Abs(d.X), MathF.Abs(d.Y));
+        }
+
+        static Vector2 Clamp(Vector2 p, EngineRect r) => Vector2.Clamp(p, r.Min, r.Max);
+    }
+
+    // One triangle in the winding raylib draws (counter-clockwise on screen).
+    private static void Triangle(Vector2 a, Vector2 b, Vector2 c)
+    {
+        if ((b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X) > 0f)
+        {
+            (b, c) = (c, b);
+        }
+        Rlgl.Vertex2f(a.X, a.Y);
+        Rlgl.Vertex2f(b.X, b.Y);
+        Rlgl.Vertex2f(c.X, c.Y);
     }
 
     private void DrawFilled(Image image, EngineRect rect, RaylibColor tint)

@@ -20,7 +20,7 @@ public sealed record BuildingTemplate(string Name, float FloorHeight, float Chun
     }
 
     /// <summary>Chunks per grid cell after the generator merges neighbouring cells.</summary>
-    internal const float MergeFactor = 0.75f;
+    internal const float MergeFactor = 0.69f;
 
     /// <summary>
     /// A varied building of about <paramref name="targetChunks"/> chunks: a plain block, a block with setbacks,

@@ -6,28 +6,38 @@ namespace Rubble.Engine.Fracture;
 public sealed class FractureSettings
 {
     /// <summary>Freed chunks that become bodies per physics step; the rest wait in place for later steps.</summary>
-    public int ActivationsPerStep { get; set; } = 150;
+    public int ActivationsPerStep { get; set; } = 80;
 
-    /// <summary>No chunk becomes a body while this many bodies are awake.</summary>
-    public int MaxActiveBodies { get; set; } = 1800;
+    /// <summary>No chunk becomes a body while this many loose chunks are awake.</summary>
+    public int MaxActiveBodies { get; set; } = 1500;
 
     /// <summary>Seconds after breaking loose before a chunk is cleared.</summary>
     public float DebrisLifeTime { get; set; } = 45;
 
-    /// <summary>Most loose chunks kept at once; beyond it the oldest are cleared first.</summary>
+    /// <summary>
+    /// Most loose chunks kept at once; beyond it the oldest are cleared first. The physics world creates this many
+    /// bodies ahead when the first fractured object appears, so freeing chunks during play does not allocate them.
+    /// </summary>
     public int MaxLooseChunks { get; set; } = 5000;
 
-    /// <summary>Seconds a loose chunk may stay awake before it is put to sleep once slow.</summary>
-    public float MaxAwakeSeconds { get; set; } = 4;
+    /// <summary>Seconds a loose chunk may stay awake before it is parked once slower than <see cref="ForceSleepSpeed"/> (and at twice this, in any case).</summary>
+    public float MaxAwakeSeconds { get; set; } = 3;
 
-    /// <summary>Speed below which a chunk awake for too long is put to sleep.</summary>
     public float ForceSleepSpeed { get; set; } = 2;
 
+    /// <summary>A chunk slower than this (m/s, and a little spin) for <see cref="SettleSeconds"/> is parked.</summary>
+    public float SettleSpeed { get; set; } = 0.8f;
+
+    public float SettleSeconds { get; set; } = 0.3f;
+
     /// <summary>Seconds asleep before a chunk is parked as static, so later blasts do not wake whole piles at once.</summary>
-    public float ParkAfterSleepSeconds { get; set; } = 0.5f;
+    public float ParkAfterSleepSeconds { get; set; } = 0.2f;
 
     /// <summary>Seconds at rest before a loose chunk falls asleep.</summary>
     public float SleepDelay { get; set; } = 0.4f;
+
+    /// <summary>Fastest a freed chunk starts out (m/s), however hard the blast; keeps debris from tunnelling through walls.</summary>
+    public float MaxPushSpeed { get; set; } = 18;
 
     public float DebrisDrag { get; set; } = 0.1f;
     public float DebrisAngularDrag { get; set; } = 1.5f;

@@ -32,14 +32,16 @@ internal sealed partial class FractureSystem
         chunk.State = ChunkState.Removed;
         chunk.Stamp++;
         chunk.Owner?.ChunkRemoved(chunk);
-        SceneObject.Destroy(chunk.SceneObject);
+        // Switched off rather than destroyed: the object goes when its building goes, memory stays bounded by the
+        // chunks the scene was built with, and clearing thousands of chunks allocates nothing.
+        chunk.SceneObject.SetActive(false);
     }
 
     private void ActivatePending(float dt)
     {
         var settings = Settings;
         var budget = settings.ActivationsPerStep;
-        var room = settings.MaxActiveBodies - _world.ActiveBodyCount;
+        var room = settings.MaxActiveBodies - _awake.Count;
         while (budget > 0 && room > 0 && _pending.Count > 0)
         {
             var (chunk, stamp) = _pending.Dequeue();
@@ -56,6 +58,7 @@ internal sealed partial class FractureSystem
     {
         var settings = Settings;
         var rb = chunk.Body;
+        if (chunk.Collider is { } collider) collider.PassThrough = false;
         if (rb is null)
         {
             rb = chunk.SceneObject.AddComponent<Rigidbody>();
@@ -69,11 +72,15 @@ internal sealed partial class FractureSystem
         rb.WakeFromPark = _wakeFromPark;
         chunk.State = ChunkState.Loose;
         chunk.AwakeSince = Time;
-        chunk.AsleepSince = -1;
+        chunk.AsleepSince = 0;
+        chunk.SlowFor = 0;
         var push = chunk.Push;
         chunk.Push = default;
         if (push.Velocity != Vector3.Zero) rb.Velocity += push.Velocity;
         if (push.HasForce) rb.AddExplosionForce(push.Force, push.Center, push.Radius, 0, ForceMode.Force);
+        var velocity = rb.Velocity;
+        if (velocity.LengthSquared() > settings.MaxPushSpeed * settings.MaxPushSpeed)
+            rb.Velocity = Vector3.Normalize(velocity) * settings.MaxPushSpeed;
         _awake.Add(chunk);
     }
 
@@ -108,32 +115,39 @@ internal sealed partial class FractureSystem
         PendingCount++;
     }
 
-    /// <summary>Awake debris: forced to sleep when slow for too long, parked once it has slept a moment.</summary>
-    private void SettleDebris()
+    /// <summary>
+    /// Awake debris is parked once Jitter2 put it to sleep, once it has crawled along slowly for a moment, or once it
+    /// has been awake too long and is slow. Parking splits piles into small islands, so the active set drains.
+    /// </summary>
+    private void SettleDebris(float dt)
     {
         var settings = Settings;
-        var slowSquared = settings.ForceSleepSpeed * settings.ForceSleepSpeed;
+        var slowSquared = settings.SettleSpeed * settings.SettleSpeed;
+        var lateSquared = settings.ForceSleepSpeed * settings.ForceSleepSpeed;
         for (var i = _awake.Count - 1; i >= 0; i--)
         {
             var chunk = _awake[i];
-            if (chunk.State != ChunkState.Loose || chunk.Body is not { Body: not null } rb)
+            if (chunk.State != ChunkState.Loose || chunk.Body is not { Body: { } body } rb)
             {
                 RemoveAwake(i);
                 continue;
             }
-            if (rb.IsSleeping)
+            var awake = Time - chunk.AwakeSince;
+            bool park;
+            if (!body.IsActive) park = (chunk.AsleepSince += dt) >= settings.ParkAfterSleepSeconds;
+            else
             {
-                if (chunk.AsleepSince < 0) chunk.AsleepSince = Time;
-                else if (Time - chunk.AsleepSince >= settings.ParkAfterSleepSeconds)
-                {
-                    rb.Park();
-                    chunk.State = ChunkState.Settled;
-                    RemoveAwake(i);
-                }
-                continue;
+                var speed = body.Velocity.LengthSquared();
+                var spin = body.AngularVelocity.LengthSquared();
+                chunk.SlowFor = speed < slowSquared && spin < 4 * slowSquared ? chunk.SlowFor + dt : 0;
+                park = chunk.SlowFor >= settings.SettleSeconds
+                       || (awake > settings.MaxAwakeSeconds && speed < lateSquared)
+                       || awake > 2 * settings.MaxAwakeSeconds;
             }
-            chunk.AsleepSince = -1;
-            if (Time - chunk.AwakeSince > settings.MaxAwakeSeconds && rb.Velocity.LengthSquared() < slowSquared) rb.Sleep();
+            if (!park) continue;
+            rb.Park();
+            chunk.State = ChunkState.Settled;
+            RemoveAwake(i);
         }
     }
 

@@ -39,6 +39,13 @@ internal sealed partial class FractureSystem
         if (struck is { IsAttached: false } && alsoFreeChunks) Push(struck, push);
         _found.Clear();
         var freed = _group.Count;
+        // Chunks take their turn to move from the outside in: the outer ones clear the way instead of being
+        // rammed while still static, which would cost the solver dearly on a packed building.
+        if (_group.Count > 1)
+        {
+            _sortCenter = point;
+            _group.Sort(_byDistanceDescending ??= CompareDistance);
+        }
         DetachGrouped(push);
         return freed;
     }
@@ -46,23 +53,26 @@ internal sealed partial class FractureSystem
     /// <summary>Detaches the chunks gathered in the group, one owner at a time.</summary>
     private void DetachGrouped(PendingPush push)
     {
-        while (_group.Count > 0)
+        // Free every struck chunk first, in order, then run one integrity check per object.
+        _owners.Clear();
+        foreach (var chunk in _group)
         {
-            var owner = _group[0].Owner!;
-            _batch.Clear();
-            for (var i = _group.Count - 1; i >= 0; i--)
-            {
-                if (_group[i].Owner != owner) continue;
-                _batch.Add(_group[i]);
-                _group[i] = _group[^1];
-                _group.RemoveAt(_group.Count - 1);
-            }
-            owner.Detach(_batch, checkStructureIntegrity: true, push);
-            _batch.Clear();
+            var owner = chunk.Owner!;
+            if (!owner.Connectivity.Detach(chunk.Index)) continue;
+            Free(chunk, push);
+            if (!_owners.Contains(owner)) _owners.Add(owner);
         }
+        _group.Clear();
+        foreach (var owner in _owners) owner.AfterDetach();
+        _owners.Clear();
     }
 
-    private readonly List<FracturedChunk> _batch = new();
+    private readonly List<FracturedObject> _owners = new();
+    private Vector3 _sortCenter;
+    private Comparison<FracturedChunk>? _byDistanceDescending;
+
+    private int CompareDistance(FracturedChunk a, FracturedChunk b) =>
+        Vector3.DistanceSquared(b.Transform.Position, _sortCenter).CompareTo(Vector3.DistanceSquared(a.Transform.Position, _sortCenter));
 
     /// <summary>Kinematic bodies (walking monsters, moved by code) make no contacts with static chunks: test them here.</summary>
     private void SweepKinematicBodies()

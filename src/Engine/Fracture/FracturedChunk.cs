@@ -38,7 +38,8 @@ public sealed class FracturedChunk : Component
     internal PendingPush Push;
     internal int Stamp;
     internal float AwakeSince;
-    internal float AsleepSince = -1;
+    internal float AsleepSince;
+    internal float SlowFor;
 
     internal void Bind(FracturedObject owner, int index)
     {

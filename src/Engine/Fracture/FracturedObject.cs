@@ -98,6 +98,8 @@ public sealed class FracturedObject : Component
     }
 
     protected internal override void OnEnable() => FractureSystem.For(PhysicsWorld.Current).Register(this);
+
+    /// <summary>Going away (or inactive) takes its loose chunks out of the kit's lists with it.</summary>
     protected internal override void OnDisable() => FractureSystem.For(PhysicsWorld.Current).Unregister(this);
 
     protected internal override void OnCloned(CloneMap map)
@@ -112,22 +114,6 @@ public sealed class FracturedObject : Component
         if (Connectivity.Links(chunk.Index).Count == 0) return;
         Connectivity.ClearLinks(chunk.Index);
         Version++;
-    }
-
-    /// <summary>Detaches the chunks; with the check, every attached chunk left without support falls too.</summary>
-    internal void Detach(IReadOnlyList<FracturedChunk> chunks, bool checkStructureIntegrity, PendingPush push)
-    {
-        FracturedChunk? first = null;
-        foreach (var chunk in chunks)
-        {
-            if (chunk.Owner != this || !Connectivity.Detach(chunk.Index)) continue;
-            first ??= chunk;
-            Free(chunk, push);
-        }
-        if (first is null) return;
-        if (checkStructureIntegrity) DropUnsupported(push.WithoutForce());
-        Version++;
-        DetachNotifier.Notify(this, first);
     }
 
     internal void DetachOne(FracturedChunk chunk, bool checkStructureIntegrity, PendingPush push)
@@ -158,8 +144,8 @@ public sealed class FracturedObject : Component
         return freed;
     }
 
-    /// <summary>Hard hits broke chunks of this object loose this step: drop what lost support and tell the target.</summary>
-    internal void AfterBreaks()
+    /// <summary>Chunks of this object were broken loose: drop what lost support and tell the target.</summary>
+    internal void AfterDetach()
     {
         DropUnsupported(default);
         Version++;

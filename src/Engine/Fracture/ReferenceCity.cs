@@ -24,7 +24,7 @@ public sealed class ReferenceCity
     public const float Spacing = 30;
 
     /// <summary>Builds the city in the active scene: <paramref name="buildings"/> of about <paramref name="chunksPerBuilding"/> chunks.</summary>
-    public static ReferenceCity Build(int buildings = 16, int chunksPerBuilding = 1000, int seed = 1)
+    public static ReferenceCity Build(int buildings = 16, int chunksPerBuilding = 1050, int seed = 1)
     {
         var random = new Random(seed);
         var columns = (int)MathF.Ceiling(MathF.Sqrt(buildings));

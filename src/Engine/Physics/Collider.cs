@@ -47,6 +47,12 @@ public abstract class Collider : Component
     /// <summary>Set by the fracture kit on chunk colliders, so contacts and queries find the chunk without a lookup.</summary>
     internal object? KitOwner;
 
+    /// <summary>
+    /// A collider that bodies pass through while queries still see it: the fracture kit's freed chunks waiting for
+    /// their turn to move, which debris must not ram while they are still static.
+    /// </summary>
+    internal volatile bool PassThrough;
+
     internal bool IsStatic => AttachedRigidbody is null;
 
     /// <summary>True for colliders that never join a body (meshes).</summary>
@@ -83,6 +89,7 @@ public abstract class Collider : Component
         World = null;
         AttachedRigidbody = null;
         KitOwner = null;
+        PassThrough = false;
     }
 
     /// <summary>Builds the volume again after a property changed.</summary>

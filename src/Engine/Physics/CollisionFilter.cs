@@ -14,7 +14,7 @@ internal sealed class CollisionFilter(PhysicsWorld world) : IBroadPhaseFilter
         if (proxyA is not IColliderShape a || proxyB is not IColliderShape b) return true;
         var ca = a.Owner;
         var cb = b.Owner;
-        if (ca.IsTrigger || cb.IsTrigger) return false;
+        if (ca.IsTrigger || cb.IsTrigger || ca.PassThrough || cb.PassThrough) return false;
         return LayersCollide(ca, cb);
     }
 

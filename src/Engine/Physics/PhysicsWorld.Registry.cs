@@ -58,14 +58,28 @@ public sealed partial class PhysicsWorld
     {
         if (rb.World is not null || _world.IsDisposed) return;
         rb.World = this;
-        var body = _world.CreateRigidBody();
-        body.Tag = rb;
         var t = rb.Transform;
+        var own = OwnStaticCollider(rb);
+        var body = TakeBody();
         body.Position = t.Position.ToJitter();
         body.Orientation = t.Rotation.ToJitter();
+        if (own is not null)
+        {
+            // The collider on the body's own object has its shapes built in the right place already: move them over
+            // instead of building them again (freed debris goes this way, thousands at a time). A static body made
+            // dynamic in place does not reliably join the simulation in Jitter2 2.13, so the body itself is new.
+            var staticBody = own.StaticBody!;
+            SwapRemove(_staticColliders, own);
+            staticBody.RemoveShapes(own.Shapes, MassInertiaUpdateMode.Preserve);
+            _world.Remove(staticBody);
+            own.StaticBody = null;
+            body.AddShapes(own.Shapes, MassInertiaUpdateMode.Preserve);
+            own.AttachedRigidbody = rb;
+            rb.Colliders.Add(own);
+        }
+        body.Tag = rb;
         body.AffectedByGravity = rb.UseGravity;
         body.DeactivationTime = TimeSpan.FromSeconds(rb.SleepDelay);
-        body.BeginCollide += _onBeginCollide;
         rb.Body = body;
         rb.SyncedVersion = t.Version;
         ApplyDamping(rb);
@@ -76,8 +90,10 @@ public sealed partial class PhysicsWorld
             body.AngularVelocity = rb.PendingAngularVelocity.ToJitter();
         }
         body.SetMassInertia(rb.Mass);
+        body.SetActivationState(true);
         Add(_rigidbodies, rb);
 
+        if (t.ChildCount == 0 && rb.SceneObject.Components.Count <= 2 && own is not null) return;
         foreach (var collider in rb.GetComponentsInChildren<Collider>())
         {
             if (collider.World != this || collider.AlwaysStatic || collider.AttachedRigidbody == rb) continue;
@@ -91,18 +107,132 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    /// <summary>A static, solid, non-mesh collider on the body's own object whose volume sits at the object's origin.</summary>
+    private Collider? OwnStaticCollider(Rigidbody rb)
+    {
+        var components = rb.SceneObject.Components;
+        Collider? found = null;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Collider c || c.World != this) continue;
+            if (found is not null) return null;
+            found = c;
+        }
+        if (found is null || found.StaticBody is null || found.AlwaysStatic || found.IsTrigger || found.Center != Vector3.Zero) return null;
+        if (found.Transform.LossyScale != Vector3.One) return null;
+        return found;
+    }
+
     internal void RemoveRigidbody(Rigidbody rb)
     {
         if (rb.World != this) return;
-        var colliders = rb.Colliders.ToArray();
-        foreach (var collider in colliders) RemoveCollider(collider);
-        if (rb.Body is { } body && !_world.IsDisposed) _world.Remove(body);
+        // Trigger exits sent while removing can destroy other bodies: a nested call works on its own copy.
+        var released = _releasing ? new List<Collider>(rb.Colliders) : _released;
+        _releasing = true;
+        released.Clear();
+        released.AddRange(rb.Colliders);
+        foreach (var collider in released) RemoveCollider(collider);
+        if (rb.Body is { } body && !_world.IsDisposed) ReturnBody(body);
         SwapRemove(_rigidbodies, rb);
         rb.Body = null;
         rb.World = null;
         // Colliders left active become static, or join a body further up.
-        foreach (var collider in colliders)
-            if (collider.IsActiveAndEnabled) AddCollider(collider);
+        for (var i = 0; i < released.Count; i++)
+            if (released[i].IsActiveAndEnabled) AddCollider(released[i]);
+        if (released == _released)
+        {
+            _released.Clear();
+            _releasing = false;
+        }
+    }
+
+    private readonly Stack<RigidBody> _spareBodies = new();
+    private readonly List<Collider> _released = new();
+    private readonly List<RigidBody> _freshSpares = new();
+    private readonly List<RigidBody> _waking = new();
+
+    /// <summary>
+    /// A reused body asked to wake sometimes stays asleep through its first step in Jitter2 2.13 (the request is
+    /// applied through islands that are being rebuilt): ask again after the step until it is awake.
+    /// </summary>
+    private void CheckWaking()
+    {
+        for (var i = _waking.Count - 1; i >= 0; i--)
+        {
+            var body = _waking[i];
+            if (body.IsActive || body.Tag is not Rigidbody { IsKinematic: false, Parked: false, World: not null })
+            {
+                _waking[i] = _waking[^1];
+                _waking.RemoveAt(_waking.Count - 1);
+                continue;
+            }
+            body.SetActivationState(true);
+        }
+    }
+    private bool _releasing;
+
+    /// <summary>Most bodies kept for reuse once their rigid bodies went away.</summary>
+    public int MaxSpareBodies { get; set; } = 8192;
+
+    public int SpareBodyCount => _spareBodies.Count + _freshSpares.Count;
+
+    /// <summary>
+    /// Creates bodies ahead of need, so that thousands of freed chunks can become bodies during play without
+    /// allocating (a Jitter2 body is most of what making one costs).
+    /// </summary>
+    public void ReserveBodies(int count)
+    {
+        count = Math.Min(count, MaxSpareBodies);
+        while (_spareBodies.Count + _freshSpares.Count < count && !_world.IsDisposed) _freshSpares.Add(CreateSpareBody());
+    }
+
+    /// <summary>
+    /// New spares are put to sleep by the next step; one taken before that would stay asleep (the sleep request
+    /// outlives the wake-up), so they only join the pool after a step.
+    /// </summary>
+    private void SettleFreshSpares()
+    {
+        if (_freshSpares.Count == 0) return;
+        foreach (var body in _freshSpares) _spareBodies.Push(body);
+        _freshSpares.Clear();
+    }
+
+    private RigidBody CreateSpareBody()
+    {
+        var body = _world.CreateRigidBody();
+        body.BeginCollide += _onBeginCollide;
+        body.AffectedByGravity = false;
+        body.SetActivationState(false);
+        return body;
+    }
+
+    private RigidBody TakeBody()
+    {
+        if (_spareBodies.Count == 0)
+        {
+            var fresh = _world.CreateRigidBody();
+            fresh.BeginCollide += _onBeginCollide;
+            return fresh;
+        }
+        var body = _spareBodies.Pop();
+        _waking.Add(body);
+        if (body.MotionType != MotionType.Dynamic) body.MotionType = MotionType.Dynamic;
+        return body;
+    }
+
+    private void ReturnBody(RigidBody body)
+    {
+        if (_spareBodies.Count >= MaxSpareBodies)
+        {
+            _world.Remove(body);
+            return;
+        }
+        if (body.Shapes.Count > 0) body.ClearShapes(MassInertiaUpdateMode.Preserve);
+        body.Tag = null;
+        body.AffectedByGravity = false;
+        // Kept static while spare, so it neither moves nor counts as awake.
+        if (body.MotionType != MotionType.Static) body.MotionType = MotionType.Static;
+        _spareBodies.Push(body);
     }
 
     internal void ApplyDamping(Rigidbody rb)

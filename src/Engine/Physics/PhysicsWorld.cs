@@ -50,6 +50,23 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
         set => _world.Gravity = value.ToJitter();
     }
 
+    /// <summary>Solver iterations and relaxation iterations per step.</summary>
+    public (int Solver, int Relaxation) SolverIterations
+    {
+        get => _world.SolverIterations;
+        set => _world.SolverIterations = value;
+    }
+
+    /// <summary>
+    /// Worker threads of Jitter2's pool (shared by every world in the process). Fewer threads than cores keep a
+    /// step from waiting on a worker that the OS parked behind other work.
+    /// </summary>
+    public static int WorkerThreads
+    {
+        get => Jitter2.Parallelization.ThreadPool.Instance.ThreadCount;
+        set => Jitter2.Parallelization.ThreadPool.Instance.ChangeThreadCount(Math.Max(1, value));
+    }
+
     /// <summary>Bodies awake after the last step.</summary>
     public int ActiveBodyCount => _world.RigidBodies.ActiveCount;
 
@@ -58,7 +75,31 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
     /// <summary>Wall-clock milliseconds of the last Jitter2 step alone.</summary>
     public double LastStepMilliseconds { get; private set; }
 
+    /// <summary>Wall-clock milliseconds of the last whole step: syncs, Jitter2, callbacks and the fracture kit.</summary>
+    public double LastFullStepMilliseconds { get; private set; }
+
+    /// <summary>Managed bytes allocated (on any thread) inside Jitter2's last step.</summary>
+    public long LastStepAllocatedBytes { get; private set; }
+
     internal World Jitter => _world;
+
+    /// <summary>Jitter2's own timings of the last step by phase, for benchmarks.</summary>
+    public string DebugTimings
+    {
+        get
+        {
+            var t = _world.DebugTimings;
+            var names = Enum.GetNames<World.Timings>();
+            var parts = new List<string>();
+            for (var i = 0; i < t.Length && i < names.Length; i++)
+                if (t[i] > 0.5) parts.Add($"{names[i]}={t[i]:F1}");
+            var tree = _world.DynamicTree.DebugTimings;
+            var treeNames = Enum.GetNames<Jitter2.Collision.DynamicTree.Timings>();
+            for (var i = 0; i < tree.Length && i < treeNames.Length; i++)
+                if (tree[i] > 0.5) parts.Add($"tree.{treeNames[i]}={tree[i]:F1}");
+            return string.Join(' ', parts);
+        }
+    }
     internal float LastDelta => _lastDelta;
 
     internal void AddListener(IPhysicsStepListener listener)
@@ -78,16 +119,22 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
     public void Step(float fixedDelta)
     {
         if (fixedDelta <= 0 || _world.IsDisposed) return;
+        var begin = System.Diagnostics.Stopwatch.GetTimestamp();
         _lastDelta = fixedDelta;
         for (var i = 0; i < _listeners.Count; i++) _listeners[i].BeforeStep(fixedDelta);
         SyncTransformsToBodies(fixedDelta);
         var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        var allocated = GC.GetTotalAllocatedBytes(false);
         _world.Step(fixedDelta, Multithreaded);
+        LastStepAllocatedBytes = GC.GetTotalAllocatedBytes(false) - allocated;
         LastStepMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        SettleFreshSpares();
+        CheckWaking();
         SyncBodiesToTransforms();
         DeliverContacts();
         UpdateTriggers();
         for (var i = 0; i < _listeners.Count; i++) _listeners[i].AfterStep(fixedDelta);
+        LastFullStepMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(begin).TotalMilliseconds;
     }
 
     public void Dispose()

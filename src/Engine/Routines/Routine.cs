@@ -39,6 +39,8 @@ internal sealed class Routine
             var top = _stack.Peek();
             if (!top.MoveNext())
             {
+                // The step may have stopped this very routine (it switched its own object off).
+                if (Finished) break;
                 _stack.Pop();
                 continue;
             }

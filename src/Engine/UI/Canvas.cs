@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Rubble.Engine.Core;
 using Rubble.Engine.Hosting;
 
@@ -15,6 +16,8 @@ public sealed class Canvas : Component
     public const float ReferenceWidth = 1920f;
     public const float ReferenceHeight = 1080f;
 
+    // Enabled canvases per host, so finding them each frame does not walk every object of a city.
+    private static readonly ConditionalWeakTable<GameHost, List<Canvas>> EnabledCanvases = new();
     private static int nextOrder;
 
     public Vector2 ReferenceResolution { get; set; } = new(ReferenceWidth, ReferenceHeight);
@@ -48,7 +51,11 @@ public sealed class Canvas : Component
     /// <summary>Root canvases that are active, bottom first (the draw order).</summary>
     public static List<Canvas> ActiveRootsInDrawOrder()
     {
-        var roots = SceneObject.FindObjectsOfType<Canvas>()
+        if (!GameHost.HasCurrent || !EnabledCanvases.TryGetValue(GameHost.Current, out var enabled))
+        {
+            return [];
+        }
+        var roots = enabled
             .Where(c => c.IsActiveAndEnabled && c.IsRoot)
             .OrderBy(c => c.SortingOrder)
             .ThenBy(c => c.CreationOrder)
@@ -69,6 +76,22 @@ public sealed class Canvas : Component
         if (GetComponent<RectTransform>() is null)
         {
             SceneObject.AddComponent<RectTransform>();
+        }
+    }
+
+    protected internal override void OnEnable()
+    {
+        if (GameHost.HasCurrent)
+        {
+            EnabledCanvases.GetOrCreateValue(GameHost.Current).Add(this);
+        }
+    }
+
+    protected internal override void OnDisable()
+    {
+        if (GameHost.HasCurrent && EnabledCanvases.TryGetValue(GameHost.Current, out var enabled))
+        {
+            enabled.Remove(this);
         }
     }
 

@@ -33,6 +33,37 @@ public sealed class Image : Graphic
     /// <summary>Corner radius in canvas units for plain-colour images; 0 is square.</summary>
     public float CornerRadius { get; set; }
 
+    /// <summary>
+    /// A hole in the image: it is drawn (and catches the pointer) everywhere except inside this rectangle, or
+    /// the ellipse inscribed in it when <see cref="CutoutEllipse"/> is on. Growing the hole reveals what is
+    /// under a full-screen cover, as an iris opening. Cut-out images draw in their colour only.
+    /// </summary>
+    public RectTransform? CutoutHole { get; set; }
+
+    public bool CutoutEllipse { get; set; } = true;
+
+    /// <summary>Whether a window point falls inside <see cref="CutoutHole"/>.</summary>
+    public bool IsInHole(Vector2 screenPoint)
+    {
+        if (CutoutHole is not { } hole || !hole.SceneObject.ActiveInHierarchy)
+        {
+            return false;
+        }
+        var rect = hole.ScreenRect;
+        if (!CutoutEllipse)
+        {
+            return rect.Contains(screenPoint);
+        }
+        if (rect.Width <= 0f || rect.Height <= 0f)
+        {
+            return false;
+        }
+        var d = (screenPoint - rect.Center) / (rect.Size / 2f);
+        return d.LengthSquared() < 1f;
+    }
+
+    public override bool HitTest(Vector2 screenPoint) => base.HitTest(screenPoint) && !IsInHole(screenPoint);
+
     /// <summary>Sizes the rectangle to the sprite's pixel size.</summary>
     public void SetNativeSize()
     {

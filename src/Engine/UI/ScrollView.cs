@@ -6,18 +6,27 @@ using Rubble.Engine.Tweening;
 namespace Rubble.Engine.UI;
 
 /// <summary>
-/// A horizontal strip of panels (the children of <see cref="Content"/>) seen through this object's rectangle,
-/// dragged sideways and snapped so a panel's left edge meets the viewport's. It lays the panels out itself,
-/// left to right with <see cref="Spacing"/>; a flick moves on by a panel, a slow drag snaps to the nearest.
-/// Buttons inside still click when tapped; a drag does not click them. The viewport clips what it shows.
+/// A strip of panels (the children of <see cref="Content"/>) seen through this object's rectangle, which
+/// clips it. Horizontal by default: panels left to right, snapped so a panel's left edge meets the
+/// viewport's; a flick moves on by a panel, a slow drag snaps to the nearest. <see cref="Vertical"/> lays
+/// them top to bottom instead, and with <see cref="SnapToPanels"/> off the strip glides to a stop like a
+/// list. It lays the panels out itself with <see cref="Spacing"/> and <see cref="Padding"/>. Buttons
+/// inside still click when tapped; a drag does not click them.
 /// </summary>
 public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     private float scroll;
     private float velocity;
+    private bool dragging;
     private Tween? snap;
 
     public RectTransform? Content { get; set; }
+
+    /// <summary>Top to bottom instead of left to right.</summary>
+    public bool Vertical { get; set; }
+
+    /// <summary>Whether a release settles on a panel; when false the strip glides and stops anywhere.</summary>
+    public bool SnapToPanels { get; set; } = true;
 
     public float Spacing { get; set; } = 20f;
 
@@ -67,17 +76,7 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
             return;
         }
         var target = Math.Clamp(index, 0, count - 1);
-        var to = Math.Clamp(PanelOffset(target), 0f, MaxScroll());
-        snap?.Kill();
-        snap = null;
-        if (instant || SnapDuration <= 0f)
-        {
-            SetScroll(to);
-        }
-        else
-        {
-            snap = Tween.Float(scroll, to, SnapDuration, SetScroll).SetEase(Ease.OutCubic).SetRealTime().SetLink(SceneObject);
-        }
+        ScrollTo(Math.Clamp(PanelOffset(target), 0f, MaxScroll()), instant);
         if (target != CurrentPanel)
         {
             CurrentPanel = target;
@@ -90,12 +89,14 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
         snap?.Kill();
         snap = null;
         velocity = 0f;
+        dragging = true;
     }
 
     public void OnDrag(PointerEventData eventData)
     {
-        var scale = Viewport.Mapping.Scale.X;
-        var delta = scale == 0f ? 0f : -eventData.Delta.X / scale;
+        var scale = Vertical ? Viewport.Mapping.Scale.Y : -Viewport.Mapping.Scale.X;
+        var moved = Vertical ? eventData.Delta.Y : eventData.Delta.X;
+        var delta = scale == 0f ? 0f : moved / scale;
         SetScroll(Math.Clamp(scroll + delta, -RubberBand(), MaxScroll() + RubberBand()));
         var dt = MathF.Max(Time.UnscaledDeltaTime, 1e-3f);
         velocity = Mathf.Lerp(velocity, delta / dt, 0.5f);
@@ -103,6 +104,17 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
 
     public void OnEndDrag(PointerEventData eventData)
     {
+        dragging = false;
+        if (!SnapToPanels)
+        {
+            if (scroll < 0f || scroll > MaxScroll())
+            {
+                velocity = 0f;
+                ScrollTo(Math.Clamp(scroll, 0f, MaxScroll()), instant: false);
+            }
+            UpdateCurrentPanel();
+            return;
+        }
         var nearest = NearestPanel(scroll);
         if (MathF.Abs(velocity) > FlickSpeed)
         {
@@ -115,15 +127,16 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
         GoToPanel(nearest);
     }
 
-    /// <summary>Places the panels left to right and sizes the content to hold them.</summary>
+    /// <summary>Places the panels along the strip and sizes the content to hold them.</summary>
     public void LayoutPanels()
     {
         if (Content is null)
         {
             return;
         }
-        var x = Padding;
-        var height = 0f;
+        var along = Padding;
+        var across = 0f;
+        var start = Vertical ? new Vector2(0.5f, 1f) : new Vector2(0f, 0.5f);
         for (var i = 0; i < Content.Transform.ChildCount; i++)
         {
             var child = Content.Transform.GetChild(i).SceneObject;
@@ -132,18 +145,19 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
                 continue;
             }
             var size = rect.SizeDelta;
-            rect.AnchorMin = new Vector2(0f, 0.5f);
-            rect.AnchorMax = new Vector2(0f, 0.5f);
-            rect.Pivot = new Vector2(0f, 0.5f);
-            rect.AnchoredPosition = new Vector2(x, 0f);
-            x += size.X + Spacing;
-            height = MathF.Max(height, size.Y);
+            rect.AnchorMin = start;
+            rect.AnchorMax = start;
+            rect.Pivot = start;
+            rect.AnchoredPosition = Vertical ? new Vector2(0f, -along) : new Vector2(along, 0f);
+            along += (Vertical ? size.Y : size.X) + Spacing;
+            across = MathF.Max(across, Vertical ? size.X : size.Y);
         }
-        Content.AnchorMin = new Vector2(0f, 0.5f);
-        Content.AnchorMax = new Vector2(0f, 0.5f);
-        Content.Pivot = new Vector2(0f, 0.5f);
-        Content.SizeDelta = new Vector2(MathF.Max(0f, x - Spacing + Padding), height);
-        Content.AnchoredPosition = new Vector2(-scroll, 0f);
+        var length = MathF.Max(0f, along - Spacing + Padding);
+        Content.AnchorMin = start;
+        Content.AnchorMax = start;
+        Content.Pivot = start;
+        Content.SizeDelta = Vertical ? new Vector2(across, length) : new Vector2(length, across);
+        SetScroll(scroll);
     }
 
     protected internal override void Awake()
@@ -156,11 +170,54 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
 
     protected internal override void Start() => LayoutPanels();
 
+    protected internal override void Update()
+    {
+        if (dragging || SnapToPanels || snap is { IsActive: true } || MathF.Abs(velocity) < 5f)
+        {
+            return;
+        }
+        var dt = Time.UnscaledDeltaTime;
+        var next = scroll + velocity * dt;
+        velocity *= MathF.Pow(0.135f, dt);
+        if (next <= 0f || next >= MaxScroll())
+        {
+            next = Math.Clamp(next, 0f, MaxScroll());
+            velocity = 0f;
+        }
+        SetScroll(next);
+        UpdateCurrentPanel();
+    }
+
     protected internal override void OnCloned(CloneMap map)
     {
         snap = null;
         velocity = 0f;
+        dragging = false;
         OnPanelChanged = OnPanelChanged.CloneFor(map);
+    }
+
+    private void ScrollTo(float to, bool instant)
+    {
+        snap?.Kill();
+        snap = null;
+        if (instant || SnapDuration <= 0f)
+        {
+            SetScroll(to);
+        }
+        else
+        {
+            snap = Tween.Float(scroll, to, SnapDuration, SetScroll).SetEase(Ease.OutCubic).SetRealTime().SetLink(SceneObject);
+        }
+    }
+
+    private void UpdateCurrentPanel()
+    {
+        var nearest = NearestPanel(scroll);
+        if (nearest != CurrentPanel)
+        {
+            CurrentPanel = nearest;
+            OnPanelChanged.Invoke(nearest);
+        }
     }
 
     private float PanelOffset(int index)
@@ -170,7 +227,11 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
             return 0f;
         }
         var rect = Content.Transform.GetChild(index).SceneObject.GetComponent<RectTransform>();
-        return rect is null ? 0f : rect.AnchoredPosition.X - Padding;
+        if (rect is null)
+        {
+            return 0f;
+        }
+        return (Vertical ? -rect.AnchoredPosition.Y : rect.AnchoredPosition.X) - Padding;
     }
 
     private int NearestPanel(float offset)
@@ -189,16 +250,25 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
         return best;
     }
 
-    private float MaxScroll() => Content is null ? 0f : MathF.Max(0f, Content.SizeDelta.X - Viewport.Size.X);
+    private float MaxScroll()
+    {
+        if (Content is null)
+        {
+            return 0f;
+        }
+        var content = Vertical ? Content.SizeDelta.Y : Content.SizeDelta.X;
+        var view = Vertical ? Viewport.Size.Y : Viewport.Size.X;
+        return MathF.Max(0f, content - view);
+    }
 
-    private float RubberBand() => Viewport.Size.X * 0.15f;
+    private float RubberBand() => (Vertical ? Viewport.Size.Y : Viewport.Size.X) * 0.15f;
 
     private void SetScroll(float value)
     {
         scroll = value;
         if (Content is not null)
         {
-            Content.AnchoredPosition = new Vector2(-scroll, Content.AnchoredPosition.Y);
+            Content.AnchoredPosition = Vertical ? new Vector2(0f, scroll) : new Vector2(-scroll, 0f);
         }
     }
 }

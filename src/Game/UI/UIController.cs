@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rubble.Engine.Core;
 using Rubble.Engine.Tweening;
+using Rubble.Game.Core;
 using Rubble.Game.Core.GameCommon;
 
 namespace Rubble.Game.UI;
@@ -19,6 +20,7 @@ public sealed class UIController : SingletonBind<UIController>
     public Color color = Color.White;
     public Vector2 startPos;
     public Vector2 endPos;
+    public GameController? gameController;
     public SceneObject? btnC4Bomb;
     public SceneObject? selectMapPanel;
     public SceneObject? settingsPanel;
@@ -70,4 +72,6 @@ public sealed class UIController : SingletonBind<UIController>
     public bool isThorCooldown;
     public bool isSonTinhCooldown;
     public bool isMermaidCooldown;
+
+    protected override void Start() => gameController = GameController.Instance;
 }

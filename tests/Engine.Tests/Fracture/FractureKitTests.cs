@@ -108,7 +108,8 @@ public sealed class FractureKitTests
         Assert.Equal(6, FractureKit.LooseChunks.Count);
         Assert.Equal(ChunkState.Removed, wall.Chunks[0].State);
         Assert.Equal(ChunkState.Removed, wall.Chunks[1].State);
-        Assert.False(SceneObject.Exists(wall.Chunks[0].SceneObject));
+        Assert.False(wall.Chunks[0].SceneObject.ActiveSelf);
+        Assert.Null(wall.Chunks[0].Body?.Body);
         Assert.NotEqual(ChunkState.Removed, wall.Chunks[2].State);
 
         scene.StepFor(4);
@@ -207,6 +208,24 @@ public sealed class FractureKitTests
         Assert.Equal(0, tower.AttachedCount);
         Assert.DoesNotContain(bottom, FractureKit.LooseChunks);
         Assert.Null(FractureKit.ChunkRayCast(new Vector3(0.5f, 0.5f, -5), Vector3.UnitZ, out _, maxDistance: 5.2f));
+    }
+
+    [Fact]
+    public void Destroying_a_building_takes_its_loose_chunks_out_of_the_kit()
+    {
+        using var scene = new PhysicsScene();
+        var wall = Wall(scene, 4, 2);
+        var other = Wall(scene, 2, 1, new Vector3(0, 0, 10));
+        wall.Chunks[0].Detach(true);
+        other.Chunks[0].Detach(true);
+        scene.StepOnce();
+        Assert.Equal(2, FractureKit.LooseChunks.Count);
+
+        SceneObject.Destroy(wall.SceneObject);
+        scene.StepOnce();
+        Assert.Equal([other.Chunks[0]], FractureKit.LooseChunks);
+        Assert.DoesNotContain(wall, FractureKit.Objects);
+        scene.StepFor(1);
     }
 
     [Fact]

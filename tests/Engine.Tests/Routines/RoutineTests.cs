@@ -155,4 +155,20 @@ public sealed class RoutineTests
             log.Add("end");
         }
     }
+
+    [Fact]
+    public void ARoutineThatSwitchesItsOwnObjectOffInItsLastStepEndsQuietly()
+    {
+        var (t, h) = Make();
+        using var _ = t;
+        h.StartRoutine(Body());
+        t.RunFrames(3);
+        Assert.False(h.SceneObject.ActiveSelf);
+
+        IEnumerator Body()
+        {
+            yield return null;
+            h.SceneObject.SetActive(false);
+        }
+    }
 }

@@ -152,6 +152,41 @@ public sealed class EventDispatchTests
     }
 
     [Fact]
+    public void A_vertical_list_lays_rows_top_down_glides_after_a_flick_and_stops_at_the_end()
+    {
+        using var ui = new UiHost();
+        UiHost.NewEventSystem();
+        var viewport = UiHost.ImageAt(UiHost.NewCanvas(), "List", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600f, 600f));
+        var scroll = viewport.SceneObject.AddComponent<ScrollView>();
+        scroll.Vertical = true;
+        scroll.SnapToPanels = false;
+        scroll.Content = UiHost.Element(viewport.SceneObject, "Content", Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        for (var i = 0; i < 20; i++)
+        {
+            UiHost.ImageAt(scroll.Content.SceneObject, $"Row{i}", Vector2.Zero, Vector2.Zero, new Vector2(560f, 100f));
+        }
+        ui.Frame();
+        var rows = Enumerable.Range(0, 3).Select(i => scroll.Content.Transform.GetChild(i).SceneObject.GetComponent<RectTransform>()!.ScreenRect).ToList();
+        Assert.True(rows[0].Y < rows[1].Y && rows[1].Y < rows[2].Y, "rows should run top to bottom");
+        Assert.Equal(viewport.RectTransform.ScreenRect.Y + 20f * 720f / 1080f, rows[0].Y, 1);
+
+        // A quick upward drag of 200 px (300 canvas units) keeps going after release.
+        var centre = viewport.RectTransform.ScreenRect.Center;
+        ui.Drag(centre, centre - new Vector2(0f, 200f), steps: 4);
+        var released = scroll.ScrollOffset;
+        ui.Frame(30);
+        Assert.True(scroll.ScrollOffset > released + 50f, $"no glide: {released} then {scroll.ScrollOffset}");
+
+        // Content is 20 + 20 x 100 + 19 x 20 + 20 = 2420 high; it stops with its end at the viewport's.
+        for (var i = 0; i < 6; i++)
+        {
+            ui.Drag(centre, centre - new Vector2(0f, 250f), steps: 3);
+        }
+        ui.Frame(120);
+        Assert.Equal(1820f, scroll.ScrollOffset, 1);
+    }
+
+    [Fact]
     public void A_toggle_flips_on_each_tap_and_shows_its_mark()
     {
         using var ui = new UiHost();

@@ -89,6 +89,37 @@ public sealed class HitTestTests
     }
 
     [Fact]
+    public void A_cut_out_cover_lets_the_pointer_through_its_hole_only()
+    {
+        using var ui = new UiHost();
+        var canvas = UiHost.NewCanvas();
+        var below = Square(canvas, "Below");
+        var cover = UiHost.ImageAt(canvas, "Cover", Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        cover.RectTransform.Stretch();
+        cover.CutoutHole = UiHost.Element(cover.SceneObject, "Hole", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300f, 300f));
+
+        Assert.Same(below, EventSystem.TopMost(Middle));
+        // The corner of the hole's box lies outside its ellipse, so the cover catches it.
+        Assert.Same(cover, EventSystem.TopMost(Middle + new Vector2(95f, 95f)));
+        cover.CutoutEllipse = false;
+        Assert.Same(below, EventSystem.TopMost(Middle + new Vector2(95f, 95f)));
+        Assert.Same(cover, EventSystem.TopMost(new Vector2(10f, 10f)));
+    }
+
+    [Fact]
+    public void A_deactivated_canvas_is_not_hit_until_it_comes_back()
+    {
+        using var ui = new UiHost();
+        var canvas = UiHost.NewCanvas();
+        var square = Square(canvas, "Square");
+
+        canvas.SetActive(false);
+        Assert.Null(EventSystem.TopMost(Middle));
+        canvas.SetActive(true);
+        Assert.Same(square, EventSystem.TopMost(Middle));
+    }
+
+    [Fact]
     public void The_pointer_is_over_the_UI_only_where_an_element_catches_rays()
     {
         using var ui = new UiHost();

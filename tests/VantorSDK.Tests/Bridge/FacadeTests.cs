@@ -1,5 +1,4 @@
 using Rubble.Engine.Logging;
-using Vantor.Modules.Common;
 using Vantor.Modules.Utilities;
 using Vantor.Tests.Helpers;
 

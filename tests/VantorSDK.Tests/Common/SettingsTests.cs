@@ -68,16 +68,3 @@ public sealed class SettingsTests : IDisposable
         Assert.True(parsed.RootElement.TryGetProperty("android", out _));
     }
 }
-
-public sealed class ArgsProbe : Modules.Common.ComponentBase<ArgsProbe>
-{
-    public Dictionary<string, object?>? Args;
-
-    public override Modules.Common.ComponentID ComponentID => Modules.Common.ComponentID.EngineAnalytics;
-
-    protected override void InitializeImpl(Dictionary<string, object?> args)
-    {
-        Args = args;
-        InvokeCompleteCallback(true, "");
-    }
-}

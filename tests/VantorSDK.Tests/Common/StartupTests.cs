@@ -135,6 +135,25 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
+    public void Sdk_components_survive_scene_loads()
+    {
+        Rubble.Engine.Scenes.SceneManager.Register(0, "First", _ => { });
+        Rubble.Engine.Scenes.SceneManager.Register(1, "Second", _ => { });
+        var manager = _sdk.StartSdk();
+        Rubble.Engine.Scenes.SceneManager.LoadScene(0);
+        _sdk.RunFrames(2);
+        Rubble.Engine.Scenes.SceneManager.LoadScene(1);
+        _sdk.RunFrames(2);
+
+        Assert.True(manager.Exists);
+        Assert.Same(manager, SDKManager.Instance);
+        Assert.True(Modules.Savegame.LocalSaveManager.IsInstantiated);
+        Assert.True(EventExecutor.IsInstantiated);
+        Assert.DoesNotContain("No instance of type SDKManager creating...",
+            SdkHost.Messages.SkipWhile(m => !m.Contains("SDK Initialized: ", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void Offline_start_ends_at_the_first_check()
     {
         FakeInternet.Online = false;

@@ -130,6 +130,16 @@ public sealed class SaveGameUtilTests : IDisposable
     }
 
     [Fact]
+    public async Task A_delete_asked_after_saves_wins_over_saves_still_queued()
+    {
+        var saves = Enumerable.Range(0, 20).Select(i => SaveGameUtil.SaveAsync("gone", new SaveRecord { level = i })).ToArray();
+        var delete = SaveGameUtil.DeleteAsync("gone");
+        await Task.WhenAll(saves);
+        await delete;
+        Assert.False(File.Exists(_sdk.PathOf("gone")));
+    }
+
+    [Fact]
     public void Save_replaces_the_file_and_ignores_a_stale_temporary_file()
     {
         SaveGameUtil.Save(new SaveRecord { level = 1 }, "saves/a");

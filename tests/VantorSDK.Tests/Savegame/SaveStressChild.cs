@@ -55,12 +55,3 @@ public static class SaveStressChild
         Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(
             record.slot + "|" + record.round + "|" + record.payload + "|" + string.Join(",", record.items))));
 }
-
-public sealed class StressRecord
-{
-    public int slot;
-    public int round;
-    public string payload = "";
-    public List<int> items = [];
-    public string checksum = "";
-}

@@ -1,3 +1,5 @@
+using Rubble.Engine.Audio;
+using Rubble.Engine.Core;
 using Rubble.Engine.Timing;
 using Vantor.Modules.Savegame;
 using DeviceUtilities = Vantor.Modules.Utilities.Utilities;
@@ -25,6 +27,7 @@ public sealed partial class SDKManager : SingletonBehaviour<SDKManager>
     private bool _initStarted;
     private IRemoteConfigService? _remoteConfig;
     private IMediationService? _mediation;
+    private readonly List<AudioSource> _pausedAudio = [];
 
     public bool IsInitialized { get; private set; }
     public bool IsFirstOpen { get; private set; }
@@ -74,16 +77,31 @@ public sealed partial class SDKManager : SingletonBehaviour<SDKManager>
     /// <summary>The internet checker's answer; without a checker the device counts as online.</summary>
     public bool Internet_IsConnected() => SDKServices.Find<IInternetService>()?.HasInternet ?? true;
 
+    /// <summary>Stops the game clock and holds every sound (a full-screen ad or form is up).</summary>
     public void PauseGame()
     {
         VantorSDK.Log("PauseGame");
         Time.TimeScale = 0f;
+        foreach (var source in SceneObject.FindObjectsOfType<AudioSource>())
+        {
+            if (source.IsPaused)
+                continue;
+            source.Pause();
+            _pausedAudio.Add(source);
+        }
     }
 
+    /// <summary>Restarts the clock and the sounds <see cref="PauseGame"/> held, and no others.</summary>
     public void ResumeGame()
     {
         VantorSDK.Log("ResumeGame");
         Time.TimeScale = 1f;
+        foreach (var source in _pausedAudio)
+        {
+            if (source.Exists)
+                source.Resume();
+        }
+        _pausedAudio.Clear();
     }
 
     private void CheckVersion()

@@ -4,10 +4,12 @@ namespace Vantor.Modules.Common;
 
 /// <summary>
 /// Every SDK class that start-up or a manager discovers by kind (components, ad sources, consent), in place of
-/// run-time type scanning. The order is the discovery order: components with equal <see cref="ISDKComponent.Order"/>
-/// start in it. This system's components take these places:
+/// run-time type scanning, and the classes the facade reaches through an interface (<see cref="SDKServices"/>:
+/// the review manager for <see cref="IAppReviewService"/>, say). The order is the discovery order: components with
+/// equal <see cref="ISDKComponent.Order"/> start in it. This system's components take these places:
 /// FirebaseManager, MediationManager, InternetChecker, EngineServicesManager, LocalNotificationManager,
 /// CloudSaveManager, LocalSaveManager, AppUpdateManager, ZiduzEZOManager.
+/// A new component is one line here; nothing else in start-up changes.
 /// </summary>
 public static class SDKTypeRegistry
 {

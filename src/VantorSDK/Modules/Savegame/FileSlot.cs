@@ -2,8 +2,8 @@ namespace Vantor.Modules.Savegame;
 
 /// <summary>
 /// The lock of one file path and the order of the writes asked for it. Every save or delete takes a ticket on the
-/// calling thread; a worker that gets the lock after a later ticket was already applied drops its stale snapshot,
-/// so the file always ends with the state of the last call, whatever order the workers run in.
+/// calling thread; a worker that gets the lock after a later ticket was already written drops its stale snapshot,
+/// so the file ends with the state of the last call, whatever order the workers run in.
 /// </summary>
 internal sealed class FileSlot
 {
@@ -13,12 +13,13 @@ internal sealed class FileSlot
 
     public long TakeTicket() => Interlocked.Increment(ref _issued);
 
-    /// <summary>Called under <see cref="Lock"/>: false when a later ticket was already applied.</summary>
-    public bool TryApply(long ticket)
+    /// <summary>Called under <see cref="Lock"/>: true when a later call has already reached the disk.</summary>
+    public bool IsStale(long ticket) => ticket < _applied;
+
+    /// <summary>Called under <see cref="Lock"/> once the call's effect is on disk.</summary>
+    public void MarkApplied(long ticket)
     {
-        if (ticket < _applied)
-            return false;
-        _applied = ticket;
-        return true;
+        if (ticket > _applied)
+            _applied = ticket;
     }
 }

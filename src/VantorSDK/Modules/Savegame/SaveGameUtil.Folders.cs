@@ -64,10 +64,11 @@ public static partial class SaveGameUtil
         slot.Lock.Wait();
         try
         {
-            if (!slot.TryApply(ticket))
+            if (slot.IsStale(ticket))
                 return;
             WriteDurably(tempPath, bytes);
             File.Move(tempPath, path, overwrite: true);
+            slot.MarkApplied(ticket);
         }
         catch
         {

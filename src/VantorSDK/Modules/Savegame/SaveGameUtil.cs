@@ -86,8 +86,8 @@ public static partial class SaveGameUtil
         await slot.Lock.WaitAsync().ConfigureAwait(false);
         try
         {
-            // Applying the ticket drops saves that were asked for before this delete and have not run yet.
-            slot.TryApply(ticket);
+            // Saves asked for before this delete and not yet run are dropped once it is applied.
+            slot.MarkApplied(ticket);
             if (File.Exists(path))
             {
                 File.Delete(path);
@@ -130,7 +130,7 @@ public static partial class SaveGameUtil
         slot.Lock.Wait();
         try
         {
-            if (!slot.TryApply(ticket))
+            if (slot.IsStale(ticket))
                 return;
             byte[] bytes;
             switch (_saveFormat)
@@ -151,6 +151,7 @@ public static partial class SaveGameUtil
             WriteDurably(tempPath, bytes);
             // rename(2) replaces the old file in one step: no instant exists at which the path holds neither file.
             File.Move(tempPath, path, overwrite: true);
+            slot.MarkApplied(ticket);
             VantorSDK.Log("Save completed: " + fileName);
         }
         catch (Exception e)

@@ -1,0 +1,180 @@
+using System.Diagnostics;
+using System.Numerics;
+using Rubble.Engine.Fracture;
+using Rubble.Engine.Hosting;
+using Rubble.Engine.Physics;
+using Rubble.Engine.Timing;
+
+namespace Rubble.Bench.Physics;
+
+/// <summary>
+/// The reference city (16 buildings of about 1,000 chunks), one blast at t = 0 that brings the middle of the city
+/// down, then 60 s at 60 Hz. Options: --buildings N, --chunks N, --seconds S, --radius R.
+/// </summary>
+internal static class PhysicsBenchmark
+{
+    private const float Hz = 60;
+    private const float SettleWindow = 10;
+
+    public static int Run(string[] args)
+    {
+        var buildings = Option(args, "--buildings", 16);
+        var chunksPer = Option(args, "--chunks", 1050);
+        var seconds = Option(args, "--seconds", 60);
+        var radius = Option(args, "--radius", 30);
+        // A game frame cannot afford a blocking full collection; the desktop app runs the same way.
+        System.Runtime.GCSettings.LatencyMode = System.Runtime.GCLatencyMode.SustainedLowLatency;
+        var folder = Path.Combine(Path.GetTempPath(), "rubble-bench-physics-" + Environment.ProcessId);
+        using var host = new HeadlessHost(new HostOptions { DataDirectory = folder, LogToStdout = false, HeadlessFrameDelta = 1 / Hz });
+        Time.FixedDeltaTime = 1 / Hz;
+        var world = PhysicsWorld.Current;
+        if (Option(args, "--threads", 0) is > 0 and var threads)
+        {
+            PhysicsWorld.WorkerThreads = threads;
+            world.Multithreaded = threads > 1;
+        }
+        if (Option(args, "--iterations", 0) is > 0 and var iterations) world.SolverIterations = (iterations, Math.Max(1, iterations / 3));
+        if (Option(args, "--active", 0) is > 0 and var active) FractureKit.Settings.MaxActiveBodies = active;
+        if (Option(args, "--per-step", 0) is > 0 and var perStep) FractureKit.Settings.ActivationsPerStep = perStep;
+        Console.WriteLine($"jitter2 worker threads: {PhysicsWorld.WorkerThreads}, solver {world.SolverIterations}, " +
+                          $"max active {FractureKit.Settings.MaxActiveBodies}, activations per step {FractureKit.Settings.ActivationsPerStep}");
+
+        var build = Stopwatch.StartNew();
+        var city = ReferenceCity.Build(buildings, chunksPer, seed: 1);
+        var chunks = city.ChunkCount;
+        Console.WriteLine($"city: {buildings} buildings, {chunks} chunks, built in {build.Elapsed.TotalMilliseconds:F0} ms");
+        WarmUp(host);
+
+        var rayUs = MeasureChunkRayCast(city);
+        var integrityUs = MeasureIntegrityCheck(city);
+        Console.WriteLine($"chunk ray cast: {rayUs:F2} us per ray; integrity check: {integrityUs:F1} us per 1,000-chunk building");
+
+        var blastWatch = Stopwatch.StartNew();
+        var struck = FractureKit.Explode(new Vector3(0, 2, 0), radius, 4000);
+        var blastMs = blastWatch.Elapsed.TotalMilliseconds;
+        var freed = (int)FractureKit.FreedTotal;
+        Console.WriteLine($"blast: {struck} chunks struck, {freed} freed with what lost support, in {blastMs:F1} ms");
+
+        var frames = (int)(seconds * Hz);
+        var steps = new double[frames];
+        var frameTimes = new double[frames];
+        var activePeak = 0;
+        long ourAllocated = 0, churnAllocated = 0, quietAllocated = 0;
+        var quietFrames = 0;
+        var evaluated = new HashSet<FracturedChunk>(ReferenceEqualityComparer.Instance);
+        int settledCount = 0, evaluatedCount = 0;
+        var allChunks = city.Buildings.SelectMany(b => b.Chunks).ToArray();
+        var frameWatch = new Stopwatch();
+
+        for (var f = 0; f < frames; f++)
+        {
+            var churnBefore = FractureKit.PendingChunks + FractureKit.ClearedTotal * 7;
+            var before = GC.GetTotalAllocatedBytes(false);
+            frameWatch.Restart();
+            host.RunFrame(1 / Hz);
+            frameTimes[f] = frameWatch.Elapsed.TotalMilliseconds + (f == 0 ? blastMs : 0);
+            var ours = GC.GetTotalAllocatedBytes(false) - before - world.LastStepAllocatedBytes;
+            ourAllocated += ours;
+            if (FractureKit.PendingChunks + FractureKit.ClearedTotal * 7 != churnBefore) churnAllocated += ours;
+            else { quietAllocated += ours; quietFrames++; }
+            steps[f] = world.LastFullStepMilliseconds;
+            if (Environment.GetEnvironmentVariable("RUBBLE_BENCH_TRACE") == "1" && steps[f] > 10)
+                Console.WriteLine($"  slow step t={f / Hz:F2}s full={steps[f]:F1} jitter={world.LastStepMilliseconds:F1} active={world.ActiveBodyCount} pending={FractureKit.PendingChunks} gc0={GC.CollectionCount(0)} gc1={GC.CollectionCount(1)} gc2={GC.CollectionCount(2)} {world.DebugTimings}");
+            activePeak = Math.Max(activePeak, world.ActiveBodyCount);
+
+            var now = FractureSystem.For(world).Time;
+            foreach (var chunk in allChunks)
+            {
+                if (chunk.State == ChunkState.Attached || now - chunk.FreedAt < SettleWindow) continue;
+                if (!evaluated.Add(chunk)) continue;
+                evaluatedCount++;
+                if (chunk.State is ChunkState.Settled or ChunkState.Removed || chunk.Body is { IsSleeping: true }) settledCount++;
+            }
+            if ((f + 1) % (int)(10 * Hz) == 0)
+                Console.WriteLine($"t={(f + 1) / Hz,4:F0}s active={world.ActiveBodyCount} bodies={world.BodyCount} pending={FractureKit.PendingChunks} " +
+                                  $"loose={FractureKit.LooseChunks.Count} freed={FractureKit.FreedTotal} cleared={FractureKit.ClearedTotal} " +
+                                  $"last_step_ms={world.LastFullStepMilliseconds:F2}");
+        }
+
+        var sorted = steps.Order().ToArray();
+        var p50 = Percentile(sorted, 0.50);
+        var p99 = Percentile(sorted, 0.99);
+        var worst = sorted[^1];
+        var over = frameTimes.Count(t => t > 1000 / Hz);
+        var settled = evaluatedCount == 0 ? 1 : settledCount / (double)evaluatedCount;
+        var allocPerFrame = ourAllocated / (double)frames;
+        freed = (int)FractureKit.FreedTotal;
+        Console.WriteLine($"managed allocation: {churnAllocated / Math.Max(1.0, FractureKit.FreedTotal + FractureKit.ClearedTotal):F0} B per chunk made a body or cleared; " +
+                          $"{quietAllocated / Math.Max(1.0, quietFrames):F0} B per frame in the {quietFrames} frames without either");
+        Console.WriteLine($"frames over 16.7 ms: {over} of {frames} (worst frame {frameTimes.Max():F1} ms, the blast's own frame {frameTimes[0]:F1} ms); " +
+                          $"chunks judged 10 s after freeing: {evaluatedCount}; machine load {LoadAverage()}");
+        Console.WriteLine(FormattableString.Invariant(
+            $"physics: chunks={chunks} freed={freed} active_peak={activePeak} step_p50_ms={p50:F2} step_p99_ms={p99:F2} worst_ms={worst:F2} settled_10s={settled:F3} alloc_per_frame_b={allocPerFrame:F0}"));
+        try { Directory.Delete(folder, true); } catch (IOException) { }
+        return 0;
+    }
+
+    /// <summary>A short pile-up far from the city, so the first measured step does not pay for JIT compilation.</summary>
+    private static void WarmUp(HeadlessHost host)
+    {
+        var boxes = new List<Rubble.Engine.Core.SceneObject>();
+        for (var i = 0; i < 300; i++)
+        {
+            var box = new Rubble.Engine.Core.SceneObject("warm-up");
+            box.Transform.Position = new Vector3(400 + i % 10 * 1.1f, 1 + i / 100 * 1.1f, (i / 10 % 10) * 1.1f);
+            box.AddComponent<BoxCollider>();
+            box.AddComponent<Rigidbody>().Velocity = new Vector3(0, -1, 0);
+            boxes.Add(box);
+        }
+        for (var i = 0; i < 60; i++) host.RunFrame(1 / Hz);
+        foreach (var box in boxes) Rubble.Engine.Core.SceneObject.Destroy(box);
+        for (var i = 0; i < 5; i++) host.RunFrame(1 / Hz);
+    }
+
+    private static double MeasureChunkRayCast(ReferenceCity city)
+    {
+        var random = new Random(5);
+        const int rays = 20000;
+        var origins = new Vector3[rays];
+        var directions = new Vector3[rays];
+        for (var i = 0; i < rays; i++)
+        {
+            var target = city.Buildings[random.Next(city.Buildings.Count)].Transform.Position + new Vector3(0, random.NextSingle() * 30, 0);
+            origins[i] = new Vector3(random.NextSingle() * 200 - 100, 60, 160);
+            directions[i] = target - origins[i];
+        }
+        var hits = 0;
+        var watch = Stopwatch.StartNew();
+        for (var i = 0; i < rays; i++)
+            if (FractureKit.ChunkRayCast(origins[i], directions[i], out _) is not null) hits++;
+        return watch.Elapsed.TotalMilliseconds * 1000 / rays + hits * 0;
+    }
+
+    private static double MeasureIntegrityCheck(ReferenceCity city)
+    {
+        var connectivity = new ChunkConnectivity(city.Buildings[0].Layout.Graph);
+        var scratch = new List<int>();
+        const int runs = 2000;
+        var watch = Stopwatch.StartNew();
+        for (var i = 0; i < runs; i++)
+        {
+            scratch.Clear();
+            connectivity.CollectUnsupported(scratch);
+        }
+        return watch.Elapsed.TotalMilliseconds * 1000 / runs * 1000 / Math.Max(1, connectivity.Count);
+    }
+
+    private static string LoadAverage()
+    {
+        try { return File.ReadAllText("/proc/loadavg").Split(' ')[0] + $" on {Environment.ProcessorCount} cores"; }
+        catch (IOException) { return "unknown"; }
+    }
+
+    private static double Percentile(double[] sorted, double p) => sorted[Math.Min(sorted.Length - 1, (int)(p * sorted.Length))];
+
+    private static int Option(string[] args, string name, int fallback)
+    {
+        var i = Array.IndexOf(args, name);
+        return i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], out var v) ? v : fallback;
+    }
+}

@@ -1,0 +1,129 @@
+using System.Numerics;
+using Rubble.Engine.Core;
+
+namespace Rubble.Game.Content.City;
+
+/// <summary>
+/// The city grounds "BasedGround/CityMaker" + number: grass, the street grid with lane markings, pavements,
+/// parks with trees, street lamps, and for the harbour the water and its piers. One solid slab carries it all.
+/// </summary>
+public static class GroundTemplates
+{
+    public const string ResourcePrefix = "BasedGround/CityMaker";
+    private const float DashLength = 3f;
+    private const float DashGap = 4f;
+
+    public static SceneObject Create(int groundId)
+    {
+        var layout = CityLayouts.For(groundId);
+        var m = new CityMaterials(layout.Look);
+        var root = SceneObject.CreateTemplate(ResourcePrefix + groundId);
+        var t = root.Transform;
+        var centre = layout.Centre;
+
+        CityParts.Slab(t, "Ground", m.Grass, centre, layout.Width + 500, layout.Depth + 500, 2f, 0f, solid: true);
+        CityParts.Slab(t, "Streets", m.Asphalt, centre, layout.Width, layout.Depth, 0.1f, 0.03f);
+        AddMarkings(t, layout, m);
+        foreach (var (column, row) in layout.Blocks())
+        {
+            var c = layout.BlockCentre(column, row);
+            if (layout.IsPark(column, row)) AddPark(t, layout, m, c, column * 31 + row);
+            else AddPavement(t, layout, m, c);
+        }
+        if (layout.Look.Waterfront) AddHarbour(t, layout, m);
+        AddOutskirts(t, layout, m, groundId);
+        return root;
+    }
+
+    private static void AddMarkings(Transform t, CityLayout layout, CityMaterials m)
+    {
+        var front = layout.FrontLeft;
+        for (var k = 0; k <= layout.Rows; k++)
+        {
+            var z = front.Z - (k * layout.Pitch + layout.RoadWidth / 2);
+            for (var column = 0; column < layout.Columns; column++)
+            {
+                var from = front.X + layout.RoadWidth + column * layout.Pitch;
+                for (var x = from + 1.5f; x + DashLength <= from + layout.BlockSize - 1.5f; x += DashLength + DashGap)
+                    CityParts.Slab(t, "Dash", m.Marking, new Vector3(x + DashLength / 2, 0, z), DashLength, 0.35f, 0.05f, 0.06f);
+            }
+        }
+        for (var k = 0; k <= layout.Columns; k++)
+        {
+            var x = front.X + k * layout.Pitch + layout.RoadWidth / 2;
+            for (var row = 0; row < layout.Rows; row++)
+            {
+                var from = front.Z - (layout.RoadWidth + row * layout.Pitch);
+                for (var z = from - 1.5f; z - DashLength >= from - layout.BlockSize + 1.5f; z -= DashLength + DashGap)
+                    CityParts.Slab(t, "Dash", m.Marking, new Vector3(x, 0, z - DashLength / 2), 0.35f, DashLength, 0.05f, 0.06f);
+            }
+        }
+    }
+
+    private static void AddPavement(Transform t, CityLayout layout, CityMaterials m, Vector3 c)
+    {
+        var size = layout.BlockSize;
+        CityParts.Slab(t, "Kerb", m.Kerb, c, size, size, 0.25f, 0.2f);
+        CityParts.Slab(t, "Pavement", m.Pavement, c, size - 0.5f, size - 0.5f, 0.1f, 0.25f);
+        var corner = size / 2 - 1f;
+        foreach (var (sx, sz) in new[] { (-1, -1), (1, -1), (-1, 1), (1, 1) })
+            CityParts.StreetLamp(t, c + new Vector3(sx * corner, 0.25f, sz * corner), m.Pole, m.Lamp);
+    }
+
+    private static void AddPark(Transform t, CityLayout layout, CityMaterials m, Vector3 c, int seed)
+    {
+        var size = layout.BlockSize;
+        var random = new Random(seed);
+        CityParts.Slab(t, "Kerb", m.Kerb, c, size, size, 0.25f, 0.2f);
+        CityParts.Slab(t, "Lawn", m.Park, c, size - 0.5f, size - 0.5f, 0.1f, 0.26f);
+        CityParts.Slab(t, "Path", m.Path, c, size - 0.5f, 2.2f, 0.1f, 0.28f);
+        CityParts.Slab(t, "Path", m.Path, c, 2.2f, size - 0.5f, 0.1f, 0.28f);
+        CityParts.Piece(t, "Fountain", Rubble.Engine.Rendering.PrimitiveType.Cylinder, m.Kerb, c + new Vector3(0, 0.5f, 0), new Vector3(4.5f, 0.5f, 4.5f));
+        CityParts.Piece(t, "Fountain water", Rubble.Engine.Rendering.PrimitiveType.Cylinder, m.Water, c + new Vector3(0, 0.78f, 0), new Vector3(3.8f, 0.1f, 3.8f));
+        for (var i = 0; i < 10; i++)
+        {
+            var angle = i / 10f * MathF.Tau + (float)random.NextDouble() * 0.3f;
+            var radius = size * (0.3f + 0.12f * (float)random.NextDouble());
+            var at = c + new Vector3(MathF.Cos(angle) * radius, 0.26f, MathF.Sin(angle) * radius);
+            // Keep the paths clear.
+            if (MathF.Abs(at.X - c.X) < 1.8f || MathF.Abs(at.Z - c.Z) < 1.8f) continue;
+            CityParts.Tree(t, at, 1.4f + (float)random.NextDouble() * 0.8f, m.Trunk, i % 3 == 0 ? m.LeavesLight : m.Leaves);
+        }
+    }
+
+    private static void AddHarbour(Transform t, CityLayout layout, CityMaterials m)
+    {
+        var back = layout.FrontLeft.Z - layout.Depth;
+        var shore = back - 6f;
+        var waterCentre = new Vector3(layout.Centre.X, 0, shore - 150f);
+        CityParts.Slab(t, "Quay", m.Kerb, new Vector3(layout.Centre.X, 0, back - 3f), layout.Width + 500, 6f, 0.6f, 0.3f);
+        CityParts.Slab(t, "Water", m.Water, waterCentre, layout.Width + 500, 300f, 0.2f, 0.1f);
+        for (var i = 0; i < 5; i++)
+        {
+            var x = layout.FrontLeft.X + 20 + i * (layout.Width - 40) / 4f;
+            CityParts.Slab(t, "Pier", m.Pier, new Vector3(x, 0, shore - 14f), 5f, 28f, 0.5f, 0.45f);
+        }
+    }
+
+    private static void AddOutskirts(Transform t, CityLayout layout, CityMaterials m, int seed)
+    {
+        var random = new Random(1000 + seed);
+        var centre = layout.Centre;
+        var halfW = layout.Width / 2 + 6;
+        var halfD = layout.Depth / 2 + 6;
+        for (var i = 0; i < 70; i++)
+        {
+            var side = random.Next(layout.Look.Waterfront ? 3 : 4);
+            var along = (float)random.NextDouble() * 2 - 1;
+            var away = 2 + (float)random.NextDouble() * 40;
+            var at = side switch
+            {
+                0 => new Vector3(centre.X - halfW - away, 0, centre.Z + along * halfD),
+                1 => new Vector3(centre.X + halfW + away, 0, centre.Z + along * halfD),
+                2 => new Vector3(centre.X + along * halfW, 0, centre.Z + halfD + away),
+                _ => new Vector3(centre.X + along * halfW, 0, centre.Z - halfD - away),
+            };
+            CityParts.Tree(t, at, 1.6f + (float)random.NextDouble() * 1.4f, m.Trunk, i % 4 == 0 ? m.LeavesLight : m.Leaves);
+        }
+    }
+}

@@ -1,0 +1,36 @@
+using Rubble.Engine.Assets;
+using Rubble.Engine.Hosting;
+using Rubble.Engine.Scenes;
+using Rubble.Engine.Scripting;
+using Rubble.Game.Content.City;
+using Rubble.Game.Content.Destruction;
+using Rubble.Game.Content.Scenes;
+using Rubble.Game.Core;
+
+namespace Rubble.Game.Content;
+
+/// <summary>
+/// Everything the game adds to a host before its first scene: the scenes in build order, the named templates
+/// and data the scenes load, and the script commands.
+/// </summary>
+public static class GameSetup
+{
+    public static void Register(GameHost host)
+    {
+        _ = host;
+        Resources.Register(GameController.CanvasResource, () => CanvasInGameTemplate.Create());
+        DamageContent.RegisterResources();
+        for (var id = 0; id < CityLayouts.Count; id++)
+        {
+            var groundId = id;
+            Resources.Register(GroundTemplates.ResourcePrefix + groundId, () => GroundTemplates.Create(groundId));
+        }
+        Resources.Register(CityScene.BuildingDataResource, () => CityDefinitions.CreateBuildingData());
+
+        SceneManager.Register(StartMenuScene.BuildIndex, StartMenuScene.Name, StartMenuScene.Build);
+        foreach (var city in CityDefinitions.All)
+            SceneManager.Register(city.BuildIndex, city.Name, CityScene.Builder(city));
+
+        ScriptCommands.Register(WeaponCommand.Name, WeaponCommand.Run);
+    }
+}

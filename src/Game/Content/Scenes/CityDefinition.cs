@@ -1,0 +1,14 @@
+using System.Numerics;
+
+namespace Rubble.Game.Content.Scenes;
+
+/// <summary>A built-in city scene: where it sits in the build list, its ground, its buildings' seed and its view.</summary>
+public sealed record CityDefinition(
+    int BuildIndex,
+    string Name,
+    int GroundId,
+    int Seed,
+    Vector3 CameraPosition,
+    Vector3 CameraTarget,
+    Vector3 DinosaurStart,
+    Vector3 DinosaurExit);

@@ -1,0 +1,50 @@
+using Rubble.Engine.Assets;
+using Rubble.Engine.Core;
+using Rubble.Engine.Scenes;
+using Rubble.Game.Content.City;
+using Rubble.Game.Content.Destruction;
+using Rubble.Game.Content.Weapons;
+using Rubble.Game.Core;
+using Rubble.Game.Maps;
+
+namespace Rubble.Game.Content.Scenes;
+
+/// <summary>
+/// Builds a built-in city: camera, sun and skies, the game controller (which brings the ground and the in-game
+/// user interface), the strike dispatcher with its weapon templates, and the city's buildings.
+/// </summary>
+public static class CityScene
+{
+    public const string BuildingDataResource = "BuildingDataSO";
+
+    public static void Build(CityDefinition city)
+    {
+        var camera = SceneCommon.MainCamera(city.CameraPosition, city.CameraTarget);
+        var sun = SceneCommon.Sun();
+        var skies = SceneCommon.Skies();
+        var manager = SceneCommon.EnsurePersistentManagers();
+
+        var controllerObject = new SceneObject("GameController");
+        controllerObject.SetActive(false);
+        var controller = controllerObject.AddComponent<GameController>();
+        controller.rocketType = RocketType.Bomb;
+        controller.buildingData = Resources.Load<BuildingDataSO>(BuildingDataResource);
+        controller.BG = skies;
+        controller.lightt = sun;
+        controller.cam = camera;
+
+        var cityRoot = new SceneObject("City");
+        controller.buildings = CityBuildings.Create(CityLayouts.For(city.GroundId), city.Seed, cityRoot.Transform);
+
+        var mistle = new SceneObject("SpawnMistle").AddComponent<SpawnMistle>();
+        mistle.nuclearPrefab = NuclearBombTemplate.Create();
+        mistle.dinasaurPrefab = DinosaurTemplate.Create(city.DinosaurStart, city.DinosaurExit);
+        mistle.explodeP = DamageContent.BombExplosion;
+        mistle.achievementData = manager.achievementData;
+
+        // Waking the controller spawns the in-game canvas, so it goes live once its fields are set.
+        controllerObject.SetActive(true);
+    }
+
+    public static Action<Scene> Builder(CityDefinition city) => _ => Build(city);
+}

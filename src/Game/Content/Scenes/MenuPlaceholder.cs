@@ -1,0 +1,30 @@
+using System.Numerics;
+using Rubble.Engine.Core;
+using Rubble.Engine.InputSystem;
+using Rubble.Engine.Scenes;
+using Rubble.Engine.Timing;
+
+namespace Rubble.Game.Content.Scenes;
+
+/// <summary>
+/// Stands in for the start menu until it is built: the camera circles the city, a tap or Enter opens the first
+/// city and Space the second.
+/// </summary>
+public sealed class MenuPlaceholder : Component
+{
+    public Vector3 orbitCentre;
+    public float orbitRadius = 150f;
+    public float orbitHeight = 70f;
+    public float degreesPerSecond = 6f;
+
+    protected override void Update()
+    {
+        var angle = Time.GameTime * degreesPerSecond * MathF.PI / 180f;
+        Transform.Position = orbitCentre + new Vector3(MathF.Sin(angle) * orbitRadius, orbitHeight, MathF.Cos(angle) * orbitRadius);
+        Transform.LookAt(orbitCentre);
+
+        if (Input.GetKeyDown(Key.Space)) SceneManager.LoadScene(CityDefinitions.Harbour.BuildIndex);
+        else if (Input.GetKeyDown(Key.Enter) || Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Ended)
+            SceneManager.LoadScene(CityDefinitions.Downtown.BuildIndex);
+    }
+}

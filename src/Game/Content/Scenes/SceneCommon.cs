@@ -1,0 +1,56 @@
+using System.Numerics;
+using Rubble.Engine.Core;
+using Rubble.Engine.Rendering;
+using Rubble.Game.Content.Audio;
+using Rubble.Game.Content.Progress;
+using Rubble.Game.Core;
+
+namespace Rubble.Game.Content.Scenes;
+
+/// <summary>The pieces every scene of the game starts with: camera, sun, skies, the persistent managers.</summary>
+internal static class SceneCommon
+{
+    public const float SunIntensity = 1.2f;
+
+    public static Camera MainCamera(Vector3 position, Vector3 target)
+    {
+        var obj = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        obj.Transform.Position = position;
+        obj.Transform.LookAt(target);
+        var camera = obj.AddComponent<Camera>();
+        camera.FieldOfView = 42f;
+        camera.FarClipPlane = 1500f;
+        camera.AllowFreeLook = true;
+        return camera;
+    }
+
+    public static Light Sun()
+    {
+        var obj = new SceneObject("Sun");
+        obj.Transform.EulerAngles = new Vector3(-52f, -35f, 0f);
+        var light = obj.AddComponent<Light>();
+        light.Type = LightType.Directional;
+        light.Color = new Color(1f, 0.95f, 0.86f);
+        light.Intensity = SunIntensity;
+        return light;
+    }
+
+    /// <summary>The two skies, night first, with the day sky on.</summary>
+    public static List<SceneObject> Skies()
+    {
+        var night = new SceneObject("Sky night");
+        night.SetActive(false);
+        night.AddComponent<SkyBackdrop>().night = true;
+        var day = new SceneObject("Sky day");
+        day.AddComponent<SkyBackdrop>();
+        return [night, day];
+    }
+
+    /// <summary>The game and audio managers that live for the whole run: made by the first scene, kept after.</summary>
+    public static GameManager EnsurePersistentManagers()
+    {
+        var manager = GameManagerSetup.Create();
+        AudioManagerSetup.Create();
+        return manager;
+    }
+}

@@ -1,0 +1,194 @@
+using System.Globalization;
+using System.Numerics;
+using Rubble.Engine.Core;
+using Rubble.Engine.Fracture;
+using Rubble.Engine.InputSystem;
+using Rubble.Engine.Logging;
+using Rubble.Engine.Physics;
+using Rubble.Engine.Pooling;
+using Rubble.Engine.Rendering;
+using Rubble.Engine.Scenes;
+using Rubble.Engine.Timing;
+using Rubble.Engine.UI;
+using Rubble.Game.Core.Observer;
+using Rubble.Game.Progress;
+using Rubble.Game.UI;
+using Rubble.Game.Weapons;
+using Vantor;
+
+namespace Rubble.Game.Core;
+
+/// <summary>
+/// Turns a completed tap on the city into a strike with the selected weapon: it posts the weapon's cooldown and
+/// spawn request, or carries out the nuclear bomb, the dinosaur and the plain bomb itself.
+/// </summary>
+public sealed class SpawnMistle : Component
+{
+    public const float ScreenDepth = 150f;
+    public const float GateClosed = 10000f;
+    public const float BombRayScale = 10f;
+    public const float BombForce = 4f;
+    public const float BombRadius = 1f;
+    public const int BombSoundId = 4;
+
+    public GameController? gameController;
+    public UIController? uiController;
+    public float touchRate = 1f;
+    public float timeTouch;
+    public SceneObject? mistlePrefab;
+    public SceneObject? nuclearPrefab;
+    public SceneObject? dinasaurPrefab;
+    public SceneObject? explodeP;
+    public SceneObject[] cubesFall = [];
+    public int layer;
+    public AchievementData? achievementData;
+    public Camera? cam;
+    public Touch touch;
+    public Vector3 pos;
+    public Action<object?>? _ResetTouch;
+
+    protected override void Start()
+    {
+        cam = Camera.Main;
+        gameController = GameController.Instance;
+        uiController = UIController.Instance;
+        _ResetTouch = _ => timeTouch = GateClosed;
+        this.RegisterListener(EventID.ResetTouch, _ResetTouch);
+    }
+
+    protected override void Update() => SpawnDestroy();
+
+    public void SpawnDestroy()
+    {
+        if (Input.TouchCount == 0) return;
+        var current = Input.GetTouch(0);
+        switch (current.Phase)
+        {
+            case TouchPhase.Began:
+                timeTouch = 0f;
+                return;
+            case TouchPhase.Moved:
+                timeTouch = GateClosed;
+                return;
+            case TouchPhase.Ended:
+                if (IsMouseOverUIIgnore()) return;
+                Log.Info("hiewww ");
+                touch = current;
+                if (Time.GameTime < timeTouch) return;
+                break;
+            default:
+                return;
+        }
+
+        timeTouch = Time.GameTime + touchRate;
+        if (cam is null || !cam.Exists) cam = Camera.Main;
+        if (cam is null) return;
+        pos = cam.ScreenToWorldPoint(new Vector3(touch.Position.X, touch.Position.Y, ScreenDepth));
+        var origin = cam.Transform.Position;
+        Physics.Raycast(origin, pos - origin, out var hit);
+        Strike(gameController!.rocketType, hit);
+    }
+
+    /// <summary>Fires <paramref name="weapon"/> at the ray-cast <paramref name="hit"/> of a tap whose world point is <see cref="pos"/>.</summary>
+    public void Strike(RocketType weapon, RaycastHit hit)
+    {
+        var rule = StrikeRules.For(weapon);
+        if (rule is null) return;
+        if (rule.IsBlocked is { } blocked && uiController is not null && blocked(uiController)) return;
+
+        switch (weapon)
+        {
+            case RocketType.Rocket:
+                Log.Info("rocket: " + Format(hit.Point));
+                return;
+            case RocketType.Sunray:
+                return;
+            case RocketType.Nuclear:
+                this.PostEvent(EventID.CooldownNuclearAction);
+                SpawnNuclear(StrikeTarget.Resolve(rule.Target, hit.Point, pos));
+                break;
+            case RocketType.Bomb:
+                this.PostEvent(EventID.CooldownBombAction);
+                StrikeBomb();
+                break;
+            case RocketType.BombC4:
+                this.PostEvent(EventID.SetParrentC4, hit.Transform);
+                this.PostEvent(EventID.CooldownC4);
+                this.PostEvent(EventID.SpawnC4, StrikeTarget.Resolve(rule.Target, hit.Point, pos));
+                break;
+            case RocketType.Dinasaur:
+            {
+                var target = StrikeTarget.Resolve(rule.Target, hit.Point, pos);
+                this.PostEvent(EventID.CooldownDinasaur);
+                SpawnDinasaur(target);
+                break;
+            }
+            default:
+            {
+                this.PostEvent(rule.Cooldown!.Value);
+                var target = StrikeTarget.Resolve(rule.Target, hit.Point, pos, rule.Height);
+                this.PostEvent(rule.Spawn!.Value, target);
+                break;
+            }
+        }
+
+        foreach (var index in rule.RaisedAchievements) RaiseAchievement(index);
+        if (rule.Analytics is not null) VantorSDK.Tracking_AddEvent(rule.Analytics, null);
+    }
+
+    /// <summary>True when a user-interface element lies under the pointer.</summary>
+    public bool IsMouseOverUIIgnore() => EventSystem.IsPointerOverUI(PointerPosition());
+
+    public void ResetTouch() => timeTouch = GateClosed;
+
+    public void SpawnCubeFall()
+    {
+        foreach (var cube in cubesFall) cube.SetActive(true);
+    }
+
+    public void ReloadScene() => SceneManager.LoadScene(SceneManager.ActiveScene.BuildIndex);
+
+    private static Vector2 PointerPosition() => Input.TouchCount > 0 ? Input.GetTouch(0).Position : Input.MousePosition;
+
+    private void SpawnNuclear(Vector3 target)
+    {
+        if (nuclearPrefab is null) return;
+        var bomb = ObjectPool.Spawn(nuclearPrefab);
+        bomb.Transform.Position = new Vector3(target.X, nuclearPrefab.Transform.Position.Y, target.Z);
+        bomb.Transform.LookAt(target);
+    }
+
+    /// <summary>The plain bomb: a chunk strike along the tap's ray, with the bomb's sound and explosion where it lands.</summary>
+    private void StrikeBomb()
+    {
+        var camPosition = cam!.Transform.Position;
+        var chunk = FractureKit.ChunkRayCast(pos, (pos - camPosition) * BombRayScale, out var chunkHit);
+        if (chunk is null) return;
+        this.PostEvent(EventID.PlaySoundOneShot, BombSoundId);
+        chunk.Impact(chunkHit.Point, BombForce, BombRadius, true);
+        if (explodeP is null) return;
+        var explosion = ObjectPool.Spawn(explodeP);
+        explosion.SetActive(true);
+        explosion.Transform.Position = chunkHit.Point;
+        foreach (var particles in explosion.GetComponentsInChildren<ParticleSystem>()) particles.Play(withChildren: false);
+    }
+
+    private void SpawnDinasaur(Vector3 target)
+    {
+        if (dinasaurPrefab is null) return;
+        var dinosaur = ObjectPool.Spawn(dinasaurPrefab);
+        dinosaur.SetActive(true);
+        if (dinosaur.GetComponent<DinasaurController>() is { } controller)
+            controller.posTouch = new Vector3(target.X, dinasaurPrefab.Transform.Position.Y, target.Z);
+    }
+
+    private void RaiseAchievement(int index)
+    {
+        var infos = achievementData?.achievementInfos;
+        if (infos is null || index < 0 || index >= infos.Count) return;
+        infos[index].currentdone++;
+    }
+
+    private static string Format(Vector3 v) =>
+        string.Create(CultureInfo.InvariantCulture, $"({v.X:F2}, {v.Y:F2}, {v.Z:F2})");
+}

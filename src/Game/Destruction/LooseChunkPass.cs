@@ -1,0 +1,27 @@
+using Rubble.Engine.Core;
+using Rubble.Engine.Fracture;
+using Rubble.Engine.Logging;
+
+namespace Rubble.Game.Destruction;
+
+/// <summary>
+/// Breaks away every chunk of a building that is connected to 3 or fewer chunks; chunks with 4 or more stay.
+/// Counts are read as the pass goes, so a chunk freed early can loosen the ones after it.
+/// </summary>
+public static class LooseChunkPass
+{
+    public const int MinimumNeighboursToStay = 4;
+
+    public static void Run(SceneObject building)
+    {
+        foreach (var chunk in building.GetComponentsInChildren<FracturedChunk>())
+        {
+            var neighbours = chunk.Neighbours.Count;
+            Log.Info("chunk baby: " + neighbours);
+            if (neighbours >= MinimumNeighboursToStay) continue;
+            Log.Info("Dettachhh");
+            chunk.Neighbours.Clear();
+            chunk.Detach(true);
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Rubble.Game.Weapons;
+
+public enum DinosaurPhase
+{
+    WalkingIn,
+    Attacking,
+    WalkingOut,
+}

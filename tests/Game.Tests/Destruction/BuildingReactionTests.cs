@@ -1,0 +1,176 @@
+using Rubble.Engine.Core;
+using Rubble.Engine.Logging;
+using Rubble.Engine.Rendering;
+using Rubble.Game.Core.Observer;
+using Rubble.Game.Destruction;
+using Rubble.Game.Tests.Core;
+using Xunit;
+
+namespace Rubble.Game.Tests.Destruction;
+
+public sealed class BuildingReactionTests
+{
+    private static readonly Material Facade = new("facade"), Roof = new("roof"), Interior = new("interior");
+    private static readonly Material Damaged = new("damaged"), Inside = new("inside");
+
+    /// <summary>A building root with three pieces of one, two and three material slots, and the fire and impact templates.</summary>
+    private sealed class Building
+    {
+        public readonly SceneObject Root = new("building");
+        public readonly MeshRenderer[] Pieces;
+        public readonly SceneObject Fire = Effect("fire"), Impact = Effect("impact");
+
+        public Building(int[]? slots = null)
+        {
+            Pieces = (slots ?? [1, 2, 3]).Select((count, i) =>
+            {
+                var piece = new SceneObject("piece" + i, Root.Transform);
+                var renderer = piece.AddComponent<MeshRenderer>();
+                renderer.Materials = [.. new[] { Facade, Roof, Interior }.Take(count)];
+                return renderer;
+            }).ToArray();
+        }
+
+        public MaterialBuildingC WithMaterials()
+        {
+            var reaction = Root.AddComponent<MaterialBuildingC>();
+            reaction.dfMat = Damaged;
+            reaction.insideMat = Inside;
+            reaction.impactP = Impact;
+            reaction.particalFire = Fire;
+            return reaction;
+        }
+
+        public FireBuildingSpawn WithFire()
+        {
+            var reaction = Root.AddComponent<FireBuildingSpawn>();
+            reaction.impactP = Impact;
+            reaction.particalFire = Fire;
+            return reaction;
+        }
+
+        /// <summary>Live copies of a template in the scene (what the pool handed out).</summary>
+        public static SceneObject[] Copies(SceneObject template) =>
+            SceneObject.FindObjectsOfType<Marker>().Where(m => m.Name == template.Name).Select(m => m.SceneObject).ToArray();
+
+        private static SceneObject Effect(string name)
+        {
+            var template = SceneObject.CreateTemplate(name);
+            template.AddComponent<Marker>();
+            return template;
+        }
+    }
+
+    private sealed class Marker : Component;
+
+    private static int LogCount(string line) => Log.Entries.Count(e => e.Message == line);
+
+    private static int PassLines() => Log.Entries.Count(e => e.Message.StartsWith("chunk baby: ", StringComparison.Ordinal));
+
+    [Fact]
+    public void The_first_notification_burns_swaps_every_piece_and_ends_with_the_loose_chunk_pass_later_ones_do_nothing()
+    {
+        using var host = TestHost.WithScenes();
+        var building = new Building();
+        var reaction = building.WithMaterials();
+        var bus = new BusRecorder(EventID.PlayDetachSound);
+        var chunk = building.Pieces[0].SceneObject.AddComponent<Rubble.Engine.Fracture.FracturedChunk>();
+        host.RunFrame();
+
+        reaction.ChangeMat();
+        reaction.ChangeMat();
+        Assert.True(reaction.once);
+        Assert.Equal(1, bus.Count(EventID.PlayDetachSound));
+        var fire = Assert.Single(Building.Copies(building.Fire));
+        host.RunFrame();
+        Assert.InRange(fire.Transform.LocalScale.X, 6.5f, 9f);
+        Assert.Equal(fire.Transform.LocalScale.X, fire.Transform.LocalScale.Y);
+
+        // One piece a frame: its impact puff, the log line, and its materials at the end of that frame.
+        Assert.Equal(2, LogCount("cahnge mamt"));
+        Assert.Equal(2, Building.Copies(building.Impact).Length);
+        host.RunFrames(3);
+        Assert.Equal(3, LogCount("cahnge mamt"));
+        Assert.Equal([Damaged, Inside], building.Pieces[0].Materials);
+        Assert.Equal([Damaged, Inside], building.Pieces[1].Materials);
+        Assert.Equal([Damaged, Damaged, Inside], building.Pieces[2].Materials);
+        Assert.Same(Damaged, building.Pieces[2].Material);
+
+        Assert.Equal(0, PassLines());
+        host.RunSeconds(3.1f);
+        Assert.Equal(1, PassLines());
+        reaction.ChangeMat();
+        host.RunSeconds(4f);
+        Assert.Equal(1, PassLines());
+        Assert.Equal(1, bus.Count(EventID.PlayDetachSound));
+        Assert.Single(Building.Copies(building.Fire));
+        Assert.Equal(3, LogCount("cahnge mamt"));
+        Assert.True(chunk.Exists);
+    }
+
+    [Fact]
+    public void The_fire_building_burns_and_puffs_without_swapping_materials_and_runs_its_pass_after_one_second()
+    {
+        using var host = TestHost.WithScenes();
+        var building = new Building();
+        var reaction = building.WithFire();
+        var bus = new BusRecorder(EventID.PlayDetachSound);
+        building.Pieces[0].SceneObject.AddComponent<Rubble.Engine.Fracture.FracturedChunk>();
+        host.RunFrame();
+
+        reaction.SpawnFire();
+        reaction.SpawnFire();
+        host.RunFrames(4);
+        var fire = Assert.Single(Building.Copies(building.Fire));
+        Assert.Contains(fire.Transform.LocalScale.X, new[] { 6f, 7f, 8f });
+        Assert.Equal(3, Building.Copies(building.Impact).Length);
+        Assert.Equal(0, LogCount("cahnge mamt"));
+        Assert.Equal([Facade, Roof, Interior], building.Pieces[2].Materials);
+        Assert.Equal(1, bus.Count(EventID.PlayDetachSound));
+
+        host.RunSeconds(0.9f);
+        Assert.Equal(0, PassLines());
+        host.RunSeconds(0.2f);
+        Assert.Equal(1, PassLines());
+    }
+
+    [Fact]
+    public void A_building_without_fire_and_with_a_cleared_piece_goes_on_with_the_rest_of_the_wave()
+    {
+        using var host = TestHost.WithScenes();
+        var building = new Building([2, 2, 3]);
+        var reaction = building.WithMaterials();
+        reaction.particalFire = null;
+        host.RunFrame();
+        SceneObject.Destroy(building.Pieces[1].SceneObject);
+        host.RunFrame();
+
+        reaction.ChangeMat();
+        host.RunFrames(4);
+        Assert.Empty(Building.Copies(building.Fire));
+        Assert.Equal(2, LogCount("cahnge mamt"));
+        Assert.Equal([Damaged, Damaged, Inside], building.Pieces[2].Materials);
+    }
+
+    [Fact]
+    public void CheckDettach_on_the_bus_runs_the_pass_of_every_building_without_fire_particles_or_sound()
+    {
+        using var host = TestHost.WithScenes();
+        var first = new Building();
+        var second = new Building();
+        first.WithMaterials();
+        second.WithFire();
+        foreach (var b in new[] { first, second })
+            b.Pieces[0].SceneObject.AddComponent<Rubble.Engine.Fracture.FracturedChunk>();
+        var bus = new BusRecorder(EventID.PlayDetachSound);
+        host.RunFrame();
+
+        EventDispatcher.Instance.PostEvent(EventID.CheckDettach);
+        Assert.Equal(2, PassLines());
+        host.RunFrames(3);
+        Assert.Empty(Building.Copies(first.Fire).Concat(Building.Copies(second.Fire)));
+        Assert.Empty(Building.Copies(first.Impact).Concat(Building.Copies(second.Impact)));
+        Assert.Equal(0, bus.Count(EventID.PlayDetachSound));
+        Assert.Equal([Facade, Roof, Interior], first.Pieces[2].Materials);
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Rubble.Engine.Core;
+using Rubble.Engine.Pooling;
+using Rubble.Engine.Rendering;
+using Rubble.Game.Content.Weapons;
+using Rubble.Game.Core;
+using Rubble.Game.Core.Observer;
+using Rubble.Game.Tests.Destruction;
+using Rubble.Game.Weapons;
+using Xunit;
+
+namespace Rubble.Game.Tests.Weapons;
+
+public sealed class NuclearBombTests
+{
+    /// <summary>Drops a bomb from the template onto flat ground, as the dispatcher places it: over the target, facing it.</summary>
+    private static (NuclearController Bomb, ParticleSystem Effect, SceneObject Template) Drop(float height)
+    {
+        PhysicsFixture.Wall(new Vector3(0, -0.5f, 0), new Vector3(200, 1, 200));
+        var effect = new SceneObject("nuclear effect").AddComponent<ParticleSystem>();
+        effect.Transform.Position = new Vector3(0, 0.5f, 0);
+        effect.SceneObject.SetActive(false);
+        var controller = new SceneObject("game controller");
+        controller.SetActive(false);
+        controller.AddComponent<GameController>().nuclearP = effect;
+        controller.SetActive(true);
+
+        var template = NuclearBombTemplate.Create();
+        var target = new Vector3(10, 0, -20);
+        var bomb = ObjectPool.Spawn(template, new Vector3(target.X, height, target.Z));
+        bomb.Transform.LookAt(target);
+        return (bomb.GetComponent<NuclearController>()!, effect, template);
+    }
+
+    [Fact]
+    public void The_bomb_falls_blasts_once_with_sound_16_then_15_in_one_frame_and_leaves_ten_seconds_later()
+    {
+        using var fixture = new PhysicsFixture();
+        var bus = new BusRecorder(EventID.PlaySoundOneShot, EventID.CamShakeStrong);
+        var (bomb, effect, _) = Drop(height: 30);
+        Assert.Same(effect, bomb.particleNuclear);
+        Assert.True(bomb.AtomObj!.ActiveSelf);
+
+        Assert.True(fixture.Host.RunUntil(() => bomb.once, 300, PhysicsFixture.Step), "the bomb never touched the ground");
+        Assert.Equal([16, 15], bus.Payloads(EventID.PlaySoundOneShot).Cast<int>());
+        Assert.Equal(1, bus.Count(EventID.CamShakeStrong));
+        Assert.False(bomb.AtomObj.ActiveSelf);
+        Assert.True(bomb.explodeNuclear!.ActiveSelf);
+        Assert.True(bomb.explodeSource!.ActiveSelf);
+        Assert.True(effect.SceneObject.ActiveSelf);
+        Assert.True(effect.IsPlaying);
+        Assert.Equal(new Vector3(10, 0.5f, -20), effect.Transform.Position);
+        Assert.True(MathF.Abs(bomb.explodeNuclear.Transform.Position.Y - (bomb.Transform.Position.Y + 20)) < 1f);
+
+        fixture.StepFor(9.9f);
+        Assert.True(bomb.SceneObject.ActiveSelf);
+        fixture.StepFor(0.2f);
+        Assert.False(bomb.SceneObject.ActiveSelf);
+        Assert.False(bomb.explodeNuclear.ActiveSelf);
+        Assert.Equal(2, bus.Count(EventID.PlaySoundOneShot));
+    }
+
+    [Fact]
+    public void A_bomb_taken_again_from_the_pool_is_armed_and_visible_and_falls_along_its_forward()
+    {
+        using var fixture = new PhysicsFixture();
+        var (bomb, _, template) = Drop(height: 12);
+        Assert.True(fixture.Host.RunUntil(() => !bomb.SceneObject.ActiveSelf, 1200, PhysicsFixture.Step));
+
+        var again = ObjectPool.Spawn(template, new Vector3(0, 80, 0));
+        Assert.Same(bomb.SceneObject, again);
+        again.Transform.LookAt(Vector3.Zero);
+        Assert.False(bomb.once);
+        Assert.True(bomb.AtomObj!.ActiveSelf);
+        fixture.StepOnce();
+        Assert.True(bomb.rb!.Velocity.Y < -bomb.speed * 0.9f, $"velocity {bomb.rb.Velocity}");
+    }
+}
