@@ -18,8 +18,8 @@ internal static class PhysicsBenchmark
 
     public static int Run(string[] args)
     {
-        var buildings = Option(args, "--buildings", 16);
-        var chunksPer = Option(args, "--chunks", 1050);
+        var buildings = Option(args, "--buildings", ReferenceCity.DefaultBuildings);
+        var chunksPer = Option(args, "--chunks", ReferenceCity.DefaultChunksPerBuilding);
         var seconds = Option(args, "--seconds", 60);
         var radius = Option(args, "--radius", 30);
         // A game frame cannot afford a blocking full collection; the desktop app runs the same way.
