@@ -15,4 +15,13 @@ internal static class BuildingFire
         fire.Transform.TweenScale(scale, 0f);
         return fire;
     }
+
+    /// <summary>A size drawn uniformly from <paramref name="min"/> to <paramref name="max"/>, both ends included.</summary>
+    public static float ScaleBetween(float min, float max) =>
+        min + (max - min) * (EngineRandom.Cosmetic.Next(0, Steps + 1) / (float)Steps);
+
+    /// <summary>A whole size from <paramref name="min"/> to <paramref name="max"/>, each equally likely.</summary>
+    public static float WholeScale(int min, int max) => EngineRandom.Cosmetic.Next(min, max + 1);
+
+    private const int Steps = 1 << 20;
 }

@@ -43,7 +43,7 @@ public sealed class FireBuildingSpawn : Component
 
     private IEnumerator SpawnFireDelay()
     {
-        if (particalFire is not null) BuildingFire.Spawn(particalFire, Transform.Position, EngineRandom.Range(6, 9));
+        if (particalFire is not null) BuildingFire.Spawn(particalFire, Transform.Position, BuildingFire.WholeScale(6, 8));
         foreach (var piece in DamagePieces.Of(meshRenderers, chunkedRenderers))
         {
             if (!piece.Exists) continue;

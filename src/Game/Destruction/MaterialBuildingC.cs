@@ -47,7 +47,7 @@ public sealed class MaterialBuildingC : Component
 
     private IEnumerator ChangeMatDelay()
     {
-        if (particalFire is not null) BuildingFire.Spawn(particalFire, Transform.Position, EngineRandom.Range(6.5f, 9f));
+        if (particalFire is not null) BuildingFire.Spawn(particalFire, Transform.Position, BuildingFire.ScaleBetween(6.5f, 9f));
         foreach (var piece in DamagePieces.Of(meshRenderers, chunkedRenderers))
         {
             if (!piece.Exists) continue;

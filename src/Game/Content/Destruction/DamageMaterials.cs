@@ -1,3 +1,4 @@
+using System.Numerics;
 using Rubble.Engine.Core;
 using Rubble.Engine.Rendering;
 
@@ -33,7 +34,8 @@ public static class DamageMaterials
             var streak = x % 16 is >= 5 and < 11 && y % 16 < 5 ? 0.55f : 1f;
             return wall * (streak * (0.7f + 0.3f * soot));
         }) { PointFilter = true };
-        return new Material("DamagedFacade", Color.White) { Texture = texture };
+        // Four bays by four floors per tile, at about the bay width and floor height of the city's facades.
+        return new Material("DamagedFacade", Color.White) { Texture = texture, TextureScale = new Vector2(1f / 12.8f, 1f / 12f) };
     }
 
     private static Material CreateInside()

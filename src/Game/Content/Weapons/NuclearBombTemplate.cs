@@ -3,6 +3,7 @@ using Rubble.Engine.Core;
 using Rubble.Engine.Fracture;
 using Rubble.Engine.Physics;
 using Rubble.Engine.Rendering;
+using Rubble.Game.Content.Effects;
 using Rubble.Game.Destruction;
 using Rubble.Game.Weapons;
 
@@ -10,7 +11,7 @@ namespace Rubble.Game.Content.Weapons;
 
 /// <summary>
 /// The nuclear bomb template: a fat olive bomb with a yellow band and tail fins, falling nose first. Its blast
-/// objects wait switched off under it: the kit's explosion source and a wide push with a flash of light.
+/// objects wait switched off under it: the kit's explosion source, and a wide push for a moment with a flash of light.
 /// </summary>
 public static class NuclearBombTemplate
 {
@@ -52,11 +53,16 @@ public static class NuclearBombTemplate
         push.radius = BlastRadius;
         push.force = 400f;
         push.forceRadius = BlastRadius;
+        var wave = blast.AddComponent<TimedPush>();
+        wave.push = push;
+        wave.seconds = 1.5f;
         var light = blast.AddComponent<Light>();
         light.Type = LightType.Point;
         light.Color = new Color(1f, 0.75f, 0.45f);
-        light.Intensity = 6f;
-        light.Range = 160f;
+        light.Range = 180f;
+        var glare = blast.AddComponent<FlashLight>();
+        glare.intensity = 6f;
+        glare.fadeSeconds = 3f;
         blast.SetActive(false);
 
         var bomb = root.AddComponent<NuclearController>();
