@@ -78,4 +78,14 @@ public sealed class SynthesisTests
         Assert.Equal(0f, signal.Samples[100]);
         Assert.Equal(0.5f, signal.Normalize(0.5f).Peak(), 4);
     }
+
+    [Fact]
+    public void Loudness_matching_reaches_the_target_but_never_pushes_the_peak_past_the_ceiling()
+    {
+        var steady = Oscillator.Sine(220f, 1f).Gain(0.1f).MatchLoudness(-20f);
+        var spiky = Signal.Silence(1f).Mix(Noise.White(1, 0.01f), 1f, 0.5f).MatchLoudness(-3f, peakCeiling: 0.9f);
+
+        Assert.Equal(-20.0, 20 * Math.Log10(steady.LoudestRms(0.4f)), 1);
+        Assert.Equal(0.9f, spiky.Peak(), 3);
+    }
 }

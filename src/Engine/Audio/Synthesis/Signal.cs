@@ -124,6 +124,47 @@ public sealed class Signal
         return max > 1e-6f ? Gain(peak / max) : this;
     }
 
+    /// <summary>
+    /// Sets the level by its loudest stretch (the RMS of the loudest <paramref name="windowSeconds"/>, in dB
+    /// full scale), which is closer to what a listener hears than the peak; the peak never goes above
+    /// <paramref name="peakCeiling"/>, so a target too loud for a spiky sound stops at the ceiling.
+    /// </summary>
+    public Signal MatchLoudness(float targetDb, float peakCeiling = 0.98f, float windowSeconds = 0.4f)
+    {
+        var loudest = LoudestRms(windowSeconds);
+        var peak = Peak();
+        if (loudest <= 1e-6f || peak <= 1e-6f)
+        {
+            return this;
+        }
+        var gain = MathF.Pow(10f, targetDb / 20f) / loudest;
+        return Gain(MathF.Min(gain, peakCeiling / peak));
+    }
+
+    /// <summary>The RMS of the loudest stretch of the given length.</summary>
+    public float LoudestRms(float windowSeconds)
+    {
+        var window = Math.Clamp(FrameCount(windowSeconds, SampleRate), 1, Math.Max(1, Samples.Length));
+        double sum = 0, best = 0;
+        for (var i = 0; i < Samples.Length; i++)
+        {
+            sum += Samples[i] * Samples[i];
+            if (i >= window)
+            {
+                sum -= Samples[i - window] * Samples[i - window];
+            }
+            if (i >= window - 1)
+            {
+                best = Math.Max(best, sum);
+            }
+        }
+        if (Samples.Length < window)
+        {
+            best = sum;
+        }
+        return (float)Math.Sqrt(Math.Max(0, best) / window);
+    }
+
     public float Peak()
     {
         var max = 0f;

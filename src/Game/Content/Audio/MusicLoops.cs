@@ -73,8 +73,9 @@ public static class MusicLoops
         var peak = MathF.Max(left.Peak(), right.Peak());
         if (peak > 0f)
         {
-            left.Gain(0.8f / peak);
-            right.Gain(0.8f / peak);
+            // Music sits under the effects: its peaks at half scale.
+            left.Gain(0.5f / peak);
+            right.Gain(0.5f / peak);
         }
         return left.ToStereoClip(name, right);
     }

@@ -185,7 +185,10 @@ public sealed class SoundBank
         }
     }
 
-    private static SoundRecipe Mono(string name, Func<Signal> make) => new(name, () => make().ToClip(name));
+    // Every mono sound is levelled by its loudest stretch so the mix holds together: the biggest blasts
+    // are the loudest thing in the game, frequent and looping sounds sit well under them.
+    private static SoundRecipe Mono(string name, Func<Signal> make) =>
+        new(name, () => make().MatchLoudness(SoundLevels.For(name)).ToClip(name));
 
     private static IEnumerable<(string Name, MusicStyle Style)> Music() =>
     [

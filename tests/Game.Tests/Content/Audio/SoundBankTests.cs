@@ -26,11 +26,29 @@ public sealed class SoundBankTests
             }
             var rms = Math.Sqrt(squares / data.Length);
             Assert.True(clip.Length is > 0.04f and < 30f, $"{name} lasts {clip.Length} s");
-            Assert.True(peak is > 0.3f and <= 1f, $"{name} peaks at {peak}");
-            Assert.True(rms > 0.01, $"{name} is nearly silent (rms {rms})");
+            Assert.True(peak is > 0.05f and <= 1f, $"{name} peaks at {peak}");
+            Assert.True(rms > 0.005, $"{name} is nearly silent (rms {rms})");
             Assert.True(Math.Abs(sum / data.Length) < 0.02, $"{name} has a DC offset of {sum / data.Length}");
         }
     }
+
+    [Theory]
+    [InlineData(SoundNames.Footstep + "0")]
+    [InlineData(SoundNames.LizardRoar)]
+    [InlineData(SoundNames.UiClick)]
+    [InlineData(SoundNames.Rain)]
+    public void Frequent_and_looping_sounds_sit_at_their_level_under_the_blasts(string name)
+    {
+        var bank = new SoundBank();
+        var blast = Loudest(bank.Get(SoundNames.MissileExplosion)!);
+        var sound = Loudest(bank.Get(name)!);
+
+        Assert.Equal(SoundLevels.For(name), sound, 0.5);
+        Assert.True(sound < blast - 2, $"{name} at {sound:0.0} dB is not under the blast at {blast:0.0} dB");
+    }
+
+    private static double Loudest(Rubble.Engine.Audio.AudioClip clip) =>
+        20 * Math.Log10(new Rubble.Engine.Audio.Synthesis.Signal(clip.Samples.ToArray(), clip.Frequency).LoudestRms(0.4f));
 
     [Fact]
     public void The_audio_manager_tables_are_complete_and_the_bank_synthesises_each_clip_once()
