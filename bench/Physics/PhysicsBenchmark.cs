@@ -72,7 +72,7 @@ internal static class PhysicsBenchmark
             var before = GC.GetTotalAllocatedBytes(false);
             frameWatch.Restart();
             host.RunFrame(1 / Hz);
-            frameTimes[f] = frameWatch.Elapsed.TotalMilliseconds;
+            frameTimes[f] = frameWatch.Elapsed.TotalMilliseconds + (f == 0 ? blastMs : 0);
             var ours = GC.GetTotalAllocatedBytes(false) - before - world.LastStepAllocatedBytes;
             ourAllocated += ours;
             if (FractureKit.PendingChunks + FractureKit.ClearedTotal * 7 != churnBefore) churnAllocated += ours;
@@ -106,7 +106,8 @@ internal static class PhysicsBenchmark
         freed = (int)FractureKit.FreedTotal;
         Console.WriteLine($"managed allocation: {churnAllocated / Math.Max(1.0, FractureKit.FreedTotal + FractureKit.ClearedTotal):F0} B per chunk made a body or cleared; " +
                           $"{quietAllocated / Math.Max(1.0, quietFrames):F0} B per frame in the {quietFrames} frames without either");
-        Console.WriteLine($"frames over 16.7 ms: {over} of {frames} (worst frame {frameTimes.Max():F1} ms); chunks judged 10 s after freeing: {evaluatedCount}");
+        Console.WriteLine($"frames over 16.7 ms: {over} of {frames} (worst frame {frameTimes.Max():F1} ms, the blast's own frame {frameTimes[0]:F1} ms); " +
+                          $"chunks judged 10 s after freeing: {evaluatedCount}; machine load {LoadAverage()}");
         Console.WriteLine(FormattableString.Invariant(
             $"physics: chunks={chunks} freed={freed} active_peak={activePeak} step_p50_ms={p50:F2} step_p99_ms={p99:F2} worst_ms={worst:F2} settled_10s={settled:F3} alloc_per_frame_b={allocPerFrame:F0}"));
         try { Directory.Delete(folder, true); } catch (IOException) { }
@@ -161,6 +162,12 @@ internal static class PhysicsBenchmark
             connectivity.CollectUnsupported(scratch);
         }
         return watch.Elapsed.TotalMilliseconds * 1000 / runs * 1000 / Math.Max(1, connectivity.Count);
+    }
+
+    private static string LoadAverage()
+    {
+        try { return File.ReadAllText("/proc/loadavg").Split(' ')[0] + $" on {Environment.ProcessorCount} cores"; }
+        catch (IOException) { return "unknown"; }
     }
 
     private static double Percentile(double[] sorted, double p) => sorted[Math.Min(sorted.Length - 1, (int)(p * sorted.Length))];

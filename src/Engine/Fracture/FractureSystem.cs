@@ -66,8 +66,9 @@ internal sealed partial class FractureSystem : IPhysicsStepListener
     /// <summary>The chunk's object went away: drop it from every list (the queues skip it by its stamp).</summary>
     internal void Forget(FracturedChunk chunk)
     {
-        if (chunk.State == ChunkState.Pending) PendingCount--;
         if (!_looseSlot.Remove(chunk, out var slot)) return;
+        if (chunk.State == ChunkState.Pending) PendingCount--;
+        chunk.Stamp++;
         var last = _loose.Count - 1;
         if (slot != last)
         {
@@ -87,10 +88,27 @@ internal sealed partial class FractureSystem : IPhysicsStepListener
     {
         if (_objects.Contains(owner)) return;
         _objects.Add(owner);
+        // Loose chunks of an object coming back (a pooled copy) are listed again; waiting ones queue again.
+        foreach (var chunk in owner.Chunks)
+        {
+            if (chunk.State is ChunkState.Attached or ChunkState.Removed || _looseSlot.ContainsKey(chunk)) continue;
+            _looseSlot[chunk] = _loose.Count;
+            _loose.Add(chunk);
+            if (chunk.State == ChunkState.Pending)
+            {
+                _pending.Enqueue((chunk, chunk.Stamp));
+                PendingCount++;
+            }
+        }
         _world.ReserveBodies(Settings.MaxLooseChunks);
     }
 
-    internal void Unregister(FracturedObject owner) => _objects.Remove(owner);
+    internal void Unregister(FracturedObject owner)
+    {
+        if (!_objects.Remove(owner)) return;
+        foreach (var chunk in owner.Chunks)
+            if (chunk.State is not (ChunkState.Attached or ChunkState.Removed)) Forget(chunk);
+    }
 
     internal void QueueIntegrityCheck(FracturedObject owner) => _integrityQueue.Add(owner);
 

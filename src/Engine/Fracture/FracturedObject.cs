@@ -98,6 +98,8 @@ public sealed class FracturedObject : Component
     }
 
     protected internal override void OnEnable() => FractureSystem.For(PhysicsWorld.Current).Register(this);
+
+    /// <summary>Going away (or inactive) takes its loose chunks out of the kit's lists with it.</summary>
     protected internal override void OnDisable() => FractureSystem.For(PhysicsWorld.Current).Unregister(this);
 
     protected internal override void OnCloned(CloneMap map)

@@ -211,6 +211,24 @@ public sealed class FractureKitTests
     }
 
     [Fact]
+    public void Destroying_a_building_takes_its_loose_chunks_out_of_the_kit()
+    {
+        using var scene = new PhysicsScene();
+        var wall = Wall(scene, 4, 2);
+        var other = Wall(scene, 2, 1, new Vector3(0, 0, 10));
+        wall.Chunks[0].Detach(true);
+        other.Chunks[0].Detach(true);
+        scene.StepOnce();
+        Assert.Equal(2, FractureKit.LooseChunks.Count);
+
+        SceneObject.Destroy(wall.SceneObject);
+        scene.StepOnce();
+        Assert.Equal([other.Chunks[0]], FractureKit.LooseChunks);
+        Assert.DoesNotContain(wall, FractureKit.Objects);
+        scene.StepFor(1);
+    }
+
+    [Fact]
     public void Hard_hits_break_chunks_loose_and_soft_ones_do_not()
     {
         using var scene = new PhysicsScene();

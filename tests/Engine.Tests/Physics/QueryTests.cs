@@ -78,4 +78,45 @@ public sealed class QueryTests
         Assert.True(Rubble.Engine.Physics.Physics.Raycast(Vector3.Zero, -Vector3.UnitZ, out var hit));
         Assert.Equal(7.5f, hit.Distance, 3);
     }
+
+    [Theory]
+    [InlineData(CapsuleDirection.Y, 0f, 10f, 0f, 9f)]  // from above: half height 1 below a top at 10 - 1
+    [InlineData(CapsuleDirection.Y, 10f, 0f, 0f, 9.5f)] // from the side: the radius
+    [InlineData(CapsuleDirection.X, 10f, 0f, 0f, 9f)]
+    [InlineData(CapsuleDirection.Z, 0f, 0f, 10f, 9f)]
+    public void Capsules_lie_along_their_axis_with_height_including_the_caps(CapsuleDirection axis, float x, float y, float z, float distance)
+    {
+        using var scene = new PhysicsScene();
+        var obj = new Rubble.Engine.Core.SceneObject("capsule");
+        var capsule = obj.AddComponent<CapsuleCollider>();
+        capsule.Radius = 0.5f;
+        capsule.Height = 2;
+        capsule.Direction = axis;
+        var origin = new Vector3(x, y, z);
+        Assert.True(Rubble.Engine.Physics.Physics.Raycast(origin, -origin, out var hit));
+        Assert.Equal(distance, hit.Distance, 2);
+        Assert.True(Vector3.Distance(capsule.ClosestPoint(origin), hit.Point) < 0.02f, $"closest {capsule.ClosestPoint(origin)} vs hit {hit.Point}");
+    }
+
+    [Fact]
+    public void Layers_told_to_ignore_each_other_pass_through()
+    {
+        using var scene = new PhysicsScene();
+        Rubble.Engine.Physics.Physics.IgnoreLayerCollision(8, 9);
+        try
+        {
+            var floor = scene.Box(new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20), layer: 9);
+            var ghost = scene.Sphere(new Vector3(0, 2, 0), 0.5f, body: true);
+            ghost.Layer = 8;
+            var solid = scene.Sphere(new Vector3(3, 2, 0), 0.5f, body: true);
+            scene.StepFor(1.5f);
+            Assert.True(ghost.Transform.Position.Y < -1, $"ghost at {ghost.Transform.Position}");
+            Assert.InRange(solid.Transform.Position.Y, 0.4f, 0.6f);
+            Assert.NotNull(floor);
+        }
+        finally
+        {
+            Rubble.Engine.Physics.Physics.IgnoreLayerCollision(8, 9, false);
+        }
+    }
 }

@@ -17,6 +17,8 @@ public static class AudioManagerSetup
     {
         if (SceneObject.FindObjectOfType<AudioManager>() is { } running) return running;
         bank ??= SoundBank.Shared;
+        // Synthesis on worker threads beside the fill below roughly thirds the wait for the first scene.
+        _ = bank.WarmUpAsync();
         var root = new SceneObject(ObjectName);
         var music = Source(root, "Music", loop: true);
         var sound = Source(root, "Sound", loop: false);

@@ -4,6 +4,7 @@ using Rubble.Engine.Rendering;
 using Rubble.Game.Content.Audio;
 using Rubble.Game.Content.Progress;
 using Rubble.Game.Core;
+using Rubble.Game.Destruction;
 
 namespace Rubble.Game.Content.Scenes;
 
@@ -21,6 +22,10 @@ internal static class SceneCommon
         camera.FieldOfView = 42f;
         camera.FarClipPlane = 1500f;
         camera.AllowFreeLook = true;
+        // The camera rig: the weapons' shake events become impulses that the shaker adds to the view.
+        obj.AddComponent<CameraShaker>();
+        obj.AddComponent<ImpulseSource>();
+        obj.AddComponent<ShakeCamListener>();
         return camera;
     }
 
