@@ -57,11 +57,15 @@ public static class AppRun
             DefaultScriptCommands.Register();
             Rubble.Platform.SdkStartup.Run();
             if (!LoadFirstScene(options.Scene, stderr)) return 2;
-            var stats = RunLoop(host, options, script);
+            var renderStats = new FrameStats();
+            var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
+            var stats = RunLoop(host, options, script, renderStats);
+            var cpuPerFrame = (Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalMilliseconds / Math.Max(1, stats.Frames);
             if (options.Stats && host is DesktopHost desktop)
             {
                 var r = desktop.DesktopRenderer;
-                Log.Info($"Renderer, last frame: {r.LastDrawCalls} draw calls, {r.LastTriangles} triangles, {r.LastDebris} instanced boxes, {r.LastParticles} particles.");
+                Log.Info(string.Create(CultureInfo.InvariantCulture,
+                    $"Renderer: drawing p50 {renderStats.Percentile(50):F2} ms, p99 {renderStats.Percentile(99):F2} ms; {cpuPerFrame:F1} ms of CPU (all threads) a frame; last frame {r.LastDrawCalls} draw calls, {r.LastTriangles} triangles, {r.LastDebris} instanced boxes, {r.LastParticles} particles."));
             }
             if (options.Stats) stdout.WriteLine(stats.Line());
         }
@@ -84,8 +88,9 @@ public static class AppRun
         }
     }
 
-    private static FrameStats RunLoop(GameHost host, AppOptions options, IReadOnlyList<ScriptCommand>? script)
+    private static FrameStats RunLoop(GameHost host, AppOptions options, IReadOnlyList<ScriptCommand>? script, FrameStats renderStats)
     {
+        var renderer = (host as DesktopHost)?.DesktopRenderer;
         var stats = new FrameStats();
         var runner = script is null ? null : new ScriptRunner(host, script);
         var maxFrames = options.Frames ?? int.MaxValue;
@@ -98,6 +103,7 @@ public static class AppRun
             var start = Stopwatch.GetTimestamp();
             host.RunFrame();
             stats.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            if (renderer is not null) renderStats.Add(renderer.LastRenderMilliseconds);
         }
         if (runner is { Finished: false, Current: { } pending })
             Log.Info($"Script stopped before line {pending.Line} ({pending}).");

@@ -2,6 +2,7 @@ using System.Numerics;
 using Rubble.App.Showroom;
 using Rubble.Engine.Core;
 using Rubble.Engine.Fracture;
+using Rubble.Engine.Logging;
 using Rubble.Engine.Rendering;
 using Rubble.Engine.Scenes;
 
@@ -28,12 +29,15 @@ public static class ReferenceScenes
         var perBuilding = LooseChunks / city.Buildings.Count;
         foreach (var building in city.Buildings)
         {
+            // A fixed load: falling debris does not break further chunks off.
+            building.CollisionBreakThreshold = float.MaxValue;
             var top = building.Layout.BoundsMax.Y;
             var corner = building.Transform.TransformPoint(new Vector3(building.Layout.BoundsMax.X, top, building.Layout.BoundsMax.Z));
             var freed = 0;
-            for (var radius = 2f; freed < perBuilding && radius < 40f; radius += 0.5f)
+            for (var radius = 1f; freed < perBuilding && radius < 40f; radius += 0.25f)
                 freed += FractureKit.Explode(corner, radius, BlastForce);
         }
+        Log.Info($"Reference debris: {FractureKit.LooseChunks.Count} chunks broken loose.");
     }
 
     private static void Dress(ReferenceCity city)

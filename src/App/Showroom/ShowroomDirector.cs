@@ -30,7 +30,12 @@ internal sealed class ShowroomDirector : Component
         Shaker.GenerateImpulse(30f);
         Sound.PlayOneShot(SoundBank.Shared.Get(SoundNames.MissileExplosion));
         Robot.Play("Attack");
+        _flashUntil = Time.GameTime + FlashSeconds;
     }
+
+    private const float FlashSeconds = 0.35f;
+    private float _flashUntil;
+    public Light Flash { get; set; } = null!;
 
     public void SetNight(bool night)
     {
@@ -43,6 +48,9 @@ internal sealed class ShowroomDirector : Component
     protected override void Update()
     {
         var t = Time.GameTime;
+        var flash = MathF.Max(0, _flashUntil - t) / FlashSeconds;
+        Flash.Enabled = flash > 0;
+        Flash.Intensity = 6f * flash * flash;
         FireLight.Intensity = 2.2f + 0.6f * MathF.Sin(t * 17f) * MathF.Sin(t * 5.3f);
         if (t >= _nextBolt)
         {

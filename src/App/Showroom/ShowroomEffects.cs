@@ -26,6 +26,7 @@ internal static class ShowroomEffects
         p.ShapeRadius = 1.2f;
         p.ShapeAngle = 10;
         p.Hardness = 0.6f;
+        p.Emissive = true;
     }
 
     public static void Smoke(ParticleSystem p)
@@ -93,6 +94,7 @@ internal static class ShowroomEffects
         p.Shape = ParticleShape.Sphere;
         p.ShapeRadius = 1.5f;
         p.Hardness = 0.6f;
+        p.Emissive = true;
     }
 
     public static void Rain(ParticleSystem p)

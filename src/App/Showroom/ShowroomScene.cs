@@ -46,6 +46,13 @@ public static class ShowroomScene
         director.FireLight = fireLight;
         director.Shaker = cameraObject.AddComponent<ImpulseSource>();
         director.Explosion = explosion;
+        var flash = new SceneObject("Blast flash", explosion.Transform).AddComponent<Light>();
+        flash.Type = LightType.Point;
+        flash.Color = new Color(1f, 0.75f, 0.4f);
+        flash.Range = 30f;
+        flash.Transform.LocalPosition = new Vector3(0, 3, 0);
+        flash.Enabled = false;
+        director.Flash = flash;
         director.Robot = robot.GetComponent<Animator>()!;
         director.Sound = ShowroomUi.Sound();
         ShowroomUi.Build(director.Boom);

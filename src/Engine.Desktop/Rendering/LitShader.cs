@@ -6,7 +6,7 @@ using EngineMaterial = Rubble.Engine.Rendering.Material;
 
 namespace Rubble.Engine.Desktop.Rendering;
 
-/// <summary>One compiled variant (plain or instanced) of the lit shader with its uniform locations.</summary>
+/// <summary>One compiled variant of the lit shader with its uniform locations.</summary>
 internal sealed unsafe class LitShader : IDisposable
 {
     private readonly int _emission;
@@ -20,16 +20,16 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int _ambientGround;
     private readonly int _fogColor;
     private readonly int _fogDensity;
-    private readonly int _pointCount;
     private readonly int _pointPosition;
     private readonly int _pointColor;
     private readonly int _pointRange;
     private Raylib_cs.Material _material;
 
-    public LitShader(bool instanced)
+    public LitShader(ShaderVariant variant)
     {
-        Shader = Raylib.LoadShaderFromMemory(ShaderSource.Vertex(instanced), ShaderSource.Fragment);
-        if (instanced)
+        Variant = variant;
+        Shader = Raylib.LoadShaderFromMemory(ShaderSource.Vertex(variant), ShaderSource.Fragment(variant));
+        if (variant.HasFlag(ShaderVariant.Instanced))
             Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
         _emission = Raylib.GetShaderLocation(Shader, "emission");
         _unlit = Raylib.GetShaderLocation(Shader, "unlit");
@@ -41,7 +41,6 @@ internal sealed unsafe class LitShader : IDisposable
         _ambientGround = Raylib.GetShaderLocation(Shader, "ambientGround");
         _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
         _fogDensity = Raylib.GetShaderLocation(Shader, "fogDensity");
-        _pointCount = Raylib.GetShaderLocation(Shader, "pointCount");
         _pointPosition = Raylib.GetShaderLocation(Shader, "pointPosition");
         _pointColor = Raylib.GetShaderLocation(Shader, "pointColor");
         _pointRange = Raylib.GetShaderLocation(Shader, "pointRange");
@@ -50,6 +49,9 @@ internal sealed unsafe class LitShader : IDisposable
     }
 
     public Shader Shader { get; }
+    public ShaderVariant Variant { get; }
+    /// <summary>The frame whose lighting was last uploaded, so each variant is set up once per frame.</summary>
+    public long LitFrame { get; set; } = -1;
 
     public bool IsValid => Raylib.IsShaderValid(Shader);
 
@@ -63,9 +65,8 @@ internal sealed unsafe class LitShader : IDisposable
         SetVec3(_fogColor, lighting.FogColor);
         Raylib.SetShaderValue(Shader, _fogDensity, lighting.FogDensity, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, Shader.Locs[(int)ShaderLocationIndex.VectorView], lighting.ViewPosition, ShaderUniformDataType.Vec3);
-        var count = Math.Min(lighting.PointCount, ShaderSource.MaxPointLights);
-        Raylib.SetShaderValue(Shader, _pointCount, count, ShaderUniformDataType.Int);
-        if (count == 0) return;
+        if (!Variant.HasFlag(ShaderVariant.PointLights)) return;
+        const int count = ShaderSource.MaxPointLights;
         fixed (Vector3* p = lighting.PointPositions) Raylib.SetShaderValueV(Shader, _pointPosition, p, ShaderUniformDataType.Vec3, count);
         fixed (Vector3* c = lighting.PointColors) Raylib.SetShaderValueV(Shader, _pointColor, c, ShaderUniformDataType.Vec3, count);
         fixed (float* r = lighting.PointRanges) Raylib.SetShaderValueV(Shader, _pointRange, r, ShaderUniformDataType.Float, count);
@@ -75,7 +76,7 @@ internal sealed unsafe class LitShader : IDisposable
     public Raylib_cs.Material Prepare(EngineMaterial? material, Texture2D texture, Texture2D emissionMap, bool hasEmissionMap, EngineColor tint)
     {
         _material.Maps[(int)MaterialMapIndex.Metalness].Texture = emissionMap;
-        Raylib.SetShaderValue(Shader, _emissionMapGlow, hasEmissionMap ? _glow : 0f, ShaderUniformDataType.Float);
+        if (hasEmissionMap) Raylib.SetShaderValue(Shader, _emissionMapGlow, _glow, ShaderUniformDataType.Float);
         var color = (material?.Color ?? EngineColor.White) * tint;
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(color);
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;

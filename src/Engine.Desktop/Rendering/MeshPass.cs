@@ -15,10 +15,14 @@ internal sealed class MeshPass
     private readonly Dictionary<(EngineMesh, EngineMaterial?), List<Matrix4x4>> _groups = [];
     private readonly List<(float Distance, MeshRenderer Renderer)> _transparent = [];
     private readonly List<List<Matrix4x4>> _spareLists = [];
+    private readonly List<(float Size, MeshRenderer Renderer)> _large = [];
+    /// <summary>Renderers wider than this (ground, terrain, sea) are drawn after everything else.</summary>
+    private const float LargeSize = 150f;
 
     public void DrawOpaque(RenderFrame frame)
     {
         _transparent.Clear();
+        _large.Clear();
         foreach (var list in _groups.Values)
         {
             list.Clear();
@@ -29,10 +33,17 @@ internal sealed class MeshPass
         foreach (var r in frame.World.MeshRenderers)
         {
             if (r.Mesh is not { } mesh || !r.IsActiveAndEnabled || mesh.SubMeshCount == 0) continue;
-            if (!frame.IsVisible(r.WorldBounds)) continue;
+            var bounds = r.WorldBounds;
+            if (!frame.IsVisible(bounds)) continue;
             if (r.Material is { Transparent: true })
             {
                 _transparent.Add((Vector3.DistanceSquared(r.Transform.Position, frame.ViewPosition), r));
+                continue;
+            }
+            var size = bounds.Size.Length();
+            if (size > LargeSize)
+            {
+                _large.Add((size, r));
                 continue;
             }
             if (mesh.SubMeshCount == 1)
@@ -59,6 +70,8 @@ internal sealed class MeshPass
             }
             foreach (var world in worlds) frame.DrawMesh(mesh, world, _ => material);
         }
+        _large.Sort((a, b) => a.Size.CompareTo(b.Size));
+        foreach (var (_, r) in _large) frame.DrawMesh(r.Mesh!, r.Transform.LocalToWorldMatrix, r.MaterialFor);
     }
 
     public void DrawTransparent(RenderFrame frame)

@@ -23,6 +23,9 @@ internal sealed class ParticlePass : IDisposable
 
     public int LastParticleCount { get; private set; }
 
+    /// <summary>How lit smoke and dust look: ambient plus some sun, so they darken at night like everything else.</summary>
+    public EngineColor Light { get; set; } = EngineColor.White;
+
     public void Draw(RenderFrame frame)
     {
         _order.Clear();
@@ -54,14 +57,14 @@ internal sealed class ParticlePass : IDisposable
                 Raylib.BeginBlendMode(mode);
                 any = true;
             }
-            DrawSystem(frame, ps, blend == ParticleBlend.Additive);
+            DrawSystem(frame, ps, blend == ParticleBlend.Additive, ps.Emissive || blend == ParticleBlend.Additive);
         }
         if (!any) return;
         Rlgl.DrawRenderBatchActive();
         Raylib.EndBlendMode();
     }
 
-    private void DrawSystem(RenderFrame frame, ParticleSystem ps, bool additive)
+    private void DrawSystem(RenderFrame frame, ParticleSystem ps, bool additive, bool glows)
     {
         var local = ps.SimulationSpace == SimulationSpace.Local;
         var toWorld = local ? ps.Transform.LocalToWorldMatrix : Matrix4x4.Identity;
@@ -73,7 +76,7 @@ internal sealed class ParticlePass : IDisposable
         foreach (ref readonly var p in ps.Particles)
         {
             var position = local ? Vector3.Transform(p.Position, toWorld) : p.Position;
-            var color = FogColor(frame, p.Color, position, additive);
+            var color = FogColor(frame, glows ? p.Color : p.Color * Light, position, additive);
             if (color.A <= 0.004f) continue;
             var half = p.Size * 0.5f;
             Vector3 r, u;
@@ -117,7 +120,7 @@ internal sealed class ParticlePass : IDisposable
         Rlgl.Vertex3f(c.X + r.X + u.X, c.Y + r.Y + u.Y, c.Z + r.Z + u.Z);
     }
 
-    private static EngineColor FogColor(RenderFrame frame, EngineColor color, Vector3 position, bool additive)
+    private EngineColor FogColor(RenderFrame frame, EngineColor color, Vector3 position, bool additive)
     {
         if (!additive) return frame.Fogged(color, position);
         // Added light fades into fog instead of turning fog-coloured.

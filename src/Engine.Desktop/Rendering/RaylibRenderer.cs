@@ -15,8 +15,7 @@ namespace Rubble.Engine.Desktop.Rendering;
 /// </summary>
 public sealed class RaylibRenderer : IRenderer
 {
-    private readonly LitShader _lit;
-    private readonly LitShader _instanced;
+    private readonly LitShaders _shaders = new();
     private readonly GpuCache _cache = new();
     private readonly SkyRenderer _sky = new();
     private readonly MeshPass _meshes = new();
@@ -33,10 +32,10 @@ public sealed class RaylibRenderer : IRenderer
 
     public RaylibRenderer()
     {
-        _lit = new LitShader(instanced: false);
-        _instanced = new LitShader(instanced: true);
-        if (!_lit.IsValid || !_instanced.IsValid) Log.Error("The lit shader did not compile; meshes will draw unlit.");
-        _frame = new RenderFrame(_lit, _instanced, _cache);
+        var started = Stopwatch.GetTimestamp();
+        _shaders.WarmUp();
+        Log.Info($"Renderer: shaders ready in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:F0} ms.");
+        _frame = new RenderFrame(_shaders, _cache);
     }
 
     /// <summary>Opaque 3D passes drawn after the mesh renderers (fractured buildings, debris).</summary>
@@ -49,13 +48,18 @@ public sealed class RaylibRenderer : IRenderer
     public int LastParticles => _particles.LastParticleCount;
     public int LastDebris => _chunks.LastBoxes;
 
+    /// <summary>Wall time of the last <see cref="Render"/>, from the first draw call to the buffer swap.</summary>
+    public double LastRenderMilliseconds { get; private set; }
+
     public void Render()
     {
+        var started = Stopwatch.GetTimestamp();
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         var world = RenderWorld.Current;
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(LitShader.ToRaylib(world.Settings.FogColor));
+        var s = world.Settings;
+        Raylib.ClearBackground(LitShader.ToRaylib(s.FogEnabled ? s.FogColor : s.SkyHorizon));
         var camera = EngineCamera.Main;
         if (camera is not null) DrawWorld(world, camera, width, height);
         foreach (var pass in ScreenPasses) pass.Draw(width, height);
@@ -63,6 +67,7 @@ public sealed class RaylibRenderer : IRenderer
         Raylib.EndDrawing();
         _cache.EndFrame();
         _hasFrame = true;
+        LastRenderMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
     }
 
     public bool SaveScreenshot(string path)
@@ -97,13 +102,16 @@ public sealed class RaylibRenderer : IRenderer
         _sky.Draw(camera, settings, sun?.Transform.Forward, width, height, _frame.Time);
 
         var lighting = GatherLighting(world, settings, sun, view);
-        _lit.SetFrame(lighting);
-        _instanced.SetFrame(lighting);
+        _shaders.BeginFrame(lighting);
+        var lit = lighting.AmbientSky * 0.85f + lighting.SunColor * 0.45f;
+        _particles.Light = new Rubble.Engine.Core.Color(MathF.Min(1f, lit.X), MathF.Min(1f, lit.Y), MathF.Min(1f, lit.Z));
 
         Rlgl.SetClipPlanes(camera.NearClipPlane, camera.FarClipPlane);
         Raylib.BeginMode3D(_frame.View);
-        _meshes.DrawOpaque(_frame);
+        // Near, small things first and the ground last, so the depth test spares the software rasteriser
+        // from shading ground pixels that buildings cover.
         _chunks.Draw(_frame);
+        _meshes.DrawOpaque(_frame);
         foreach (var pass in WorldPasses) pass.Draw(_frame);
         _meshes.DrawTransparent(_frame);
         _particles.Draw(_frame);
@@ -129,8 +137,14 @@ public sealed class RaylibRenderer : IRenderer
         if (_points.Count > ShaderSource.MaxPointLights)
             _points.Sort((a, b) => Vector3.DistanceSquared(a.Transform.Position, view).CompareTo(Vector3.DistanceSquared(b.Transform.Position, view)));
         var count = Math.Min(_points.Count, ShaderSource.MaxPointLights);
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < ShaderSource.MaxPointLights; i++)
         {
+            if (i >= count)
+            {
+                _pointColors[i] = Vector3.Zero;
+                _pointRanges[i] = 1f;
+                continue;
+            }
             var p = _points[i];
             _pointPositions[i] = p.Transform.Position;
             _pointColors[i] = new Vector3(p.Color.R, p.Color.G, p.Color.B) * p.Intensity;
@@ -183,7 +197,6 @@ public sealed class RaylibRenderer : IRenderer
         foreach (var pass in WorldPasses.OfType<IDisposable>()) pass.Dispose();
         _particles.Dispose();
         _cache.Dispose();
-        _lit.Dispose();
-        _instanced.Dispose();
+        _shaders.Dispose();
     }
 }

@@ -11,15 +11,13 @@ namespace Rubble.Engine.Desktop.Rendering;
 /// <summary>What passes need to draw one camera's view: its matrices, frustum, settings and the lit shaders.</summary>
 public sealed unsafe class RenderFrame
 {
-    private readonly LitShader _lit;
-    private readonly LitShader _instanced;
+    private readonly LitShaders _shaders;
     private readonly GpuCache _cache;
     private Matrix4x4[] _instanceBuffer = new Matrix4x4[256];
 
-    internal RenderFrame(LitShader lit, LitShader instanced, GpuCache cache)
+    internal RenderFrame(LitShaders shaders, GpuCache cache)
     {
-        _lit = lit;
-        _instanced = instanced;
+        _shaders = shaders;
         _cache = cache;
     }
 
@@ -48,7 +46,7 @@ public sealed unsafe class RenderFrame
         foreach (var (slot, part) in gpu.Parts)
         {
             var material = materialForSlot(slot);
-            var rl = _lit.Prepare(material, _cache.Texture(material?.Texture), _cache.Texture(material?.EmissionMap), material?.EmissionMap is not null, tint ?? EngineColor.White);
+            var rl = _shaders.For(material, instanced: false).Prepare(material, _cache.Texture(material?.Texture), _cache.Texture(material?.EmissionMap), material?.EmissionMap is not null, tint ?? EngineColor.White);
             Raylib.DrawMesh(part, rl, transposed);
             DrawCalls++;
             Triangles += part.TriangleCount;
@@ -62,7 +60,7 @@ public sealed unsafe class RenderFrame
         if (_instanceBuffer.Length < worlds.Length) _instanceBuffer = new Matrix4x4[Math.Max(worlds.Length, _instanceBuffer.Length * 2)];
         for (var i = 0; i < worlds.Length; i++) _instanceBuffer[i] = Matrix4x4.Transpose(worlds[i]);
         var gpu = _cache.Mesh(mesh);
-        var rl = _instanced.Prepare(material, _cache.Texture(material?.Texture), _cache.Texture(material?.EmissionMap), material?.EmissionMap is not null, EngineColor.White);
+        var rl = _shaders.For(material, instanced: true).Prepare(material, _cache.Texture(material?.Texture), _cache.Texture(material?.EmissionMap), material?.EmissionMap is not null, EngineColor.White);
         fixed (Matrix4x4* p = _instanceBuffer)
         {
             foreach (var (_, part) in gpu.Parts)

@@ -1,11 +1,15 @@
 namespace Rubble.Engine.Desktop.Rendering;
 
-/// <summary>GLSL 330 of the lit shader: hemisphere ambient, one sun, a few point lights, emission, fog.</summary>
+/// <summary>
+/// GLSL 330 of the lit shader: hemisphere ambient, one sun, a few point lights, emission, fog. Features are
+/// compiled in only where used (see <see cref="ShaderVariant"/>): on the software rasteriser an empty light
+/// loop or an unused texture read costs as much as the rest of the shading.
+/// </summary>
 internal static class ShaderSource
 {
-    public const int MaxPointLights = 8;
+    public const int MaxPointLights = 4;
 
-    public static string Vertex(bool instanced) => "#version 330\n" + (instanced ? "#define INSTANCED\n" : "") + """
+    public static string Vertex(ShaderVariant variant) => "#version 330\n" + Defines(variant) + """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -24,21 +28,25 @@ internal static class ShaderSource
         {
         #ifdef INSTANCED
             mat4 model = instanceTransform;
-            gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0);
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            // For instances mvp is view-projection only.
+            gl_Position = mvp * world;
         #else
             mat4 model = matModel;
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         #endif
-            fragPosition = vec3(model * vec4(vertexPosition, 1.0));
-            fragNormal = normalize(transpose(inverse(mat3(model))) * vertexNormal);
+            fragPosition = world.xyz;
+            // The cofactor matrix turns normals like the inverse transpose does, up to a scale we normalise away.
+            mat3 m = mat3(model);
+            fragNormal = normalize(cross(m[1], m[2]) * vertexNormal.x + cross(m[2], m[0]) * vertexNormal.y + cross(m[0], m[1]) * vertexNormal.z);
             fragColor = vertexColor;
             fragTexCoord = vertexTexCoord * uvScale;
         }
         """;
 
-    public const string Fragment = """
-        #version 330
-        #define MAX_POINT_LIGHTS 8
+    public static string Fragment(ShaderVariant variant) => "#version 330\n" + Defines(variant) + """
+        #define MAX_POINT_LIGHTS 4
         in vec3 fragPosition;
         in vec3 fragNormal;
         in vec4 fragColor;
@@ -56,31 +64,45 @@ internal static class ShaderSource
         uniform vec3 viewPos;
         uniform vec3 fogColor;
         uniform float fogDensity;
-        uniform int pointCount;
         uniform vec3 pointPosition[MAX_POINT_LIGHTS];
         uniform vec3 pointColor[MAX_POINT_LIGHTS];
         uniform float pointRange[MAX_POINT_LIGHTS];
         out vec4 finalColor;
         void main()
         {
+        #ifdef TEXTURED
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+        #else
+            vec4 base = colDiffuse * fragColor;
+        #endif
             vec3 n = normalize(fragNormal);
             vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
             // Wrapped diffuse keeps the shadow side readable instead of flat black.
             float sun = max(dot(n, -sunDirection) * 0.8 + 0.2, 0.0);
             light += sunColor * sun;
-            for (int i = 0; i < pointCount; i++)
+        #ifdef POINT_LIGHTS
+            // A fixed count unrolls; unused slots have no colour.
+            for (int i = 0; i < MAX_POINT_LIGHTS; i++)
             {
                 vec3 d = pointPosition[i] - fragPosition;
                 float dist = length(d);
                 float fall = clamp(1.0 - dist / pointRange[i], 0.0, 1.0);
                 light += pointColor[i] * fall * fall * max(dot(n, d / max(dist, 0.001)), 0.0);
             }
-            vec3 color = mix(base.rgb * light, base.rgb, unlit) + emission
-                + texture(texture1, fragTexCoord).rgb * emissionMapGlow;
+        #endif
+            vec3 color = mix(base.rgb * light, base.rgb, unlit) + emission;
+        #ifdef EMISSION_MAP
+            color += texture(texture1, fragTexCoord).rgb * emissionMapGlow;
+        #endif
             float dist = length(viewPos - fragPosition);
             float fog = 1.0 - exp(-(dist * fogDensity) * (dist * fogDensity));
             finalColor = vec4(mix(color, fogColor, clamp(fog, 0.0, 1.0)), base.a);
         }
         """;
+
+    private static string Defines(ShaderVariant v) =>
+        (v.HasFlag(ShaderVariant.Instanced) ? "#define INSTANCED\n" : "") +
+        (v.HasFlag(ShaderVariant.Textured) ? "#define TEXTURED\n" : "") +
+        (v.HasFlag(ShaderVariant.PointLights) ? "#define POINT_LIGHTS\n" : "") +
+        (v.HasFlag(ShaderVariant.EmissionMap) ? "#define EMISSION_MAP\n" : "");
 }

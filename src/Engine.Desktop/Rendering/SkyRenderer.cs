@@ -47,8 +47,7 @@ internal sealed class SkyRenderer
                 Raylib.DrawRectangleGradientV(0, y0, width, y1 - y0 + 1, LitShader.ToRaylib(c0), LitShader.ToRaylib(c1));
             }
         }
-        if (skyBottom < height)
-            Raylib.DrawRectangle(0, skyBottom, width, height - skyBottom, LitShader.ToRaylib(settings.FogEnabled ? settings.FogColor : settings.SkyHorizon));
+        // Below the horizon the cleared background (the fog colour) shows until the ground covers it.
 
         if (settings.Stars > 0) DrawStars(camera, settings.Stars, width, height, time);
         if (sunDirection is { } sun && settings.Stars < 1) DrawSun(camera, -sun, 1 - settings.Stars);

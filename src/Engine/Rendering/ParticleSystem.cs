@@ -46,6 +46,8 @@ public sealed class ParticleSystem : Component
     public Vector3 ShapeBoxSize { get; set; } = Vector3.One;
     public SimulationSpace SimulationSpace { get; set; } = SimulationSpace.World;
     public ParticleBlend Blend { get; set; } = ParticleBlend.Alpha;
+    /// <summary>Glows by itself (fire, lava): the scene's light does not darken it. Additive systems always glow.</summary>
+    public bool Emissive { get; set; }
     /// <summary>0 draws a soft round puff, 1 a hard-edged disc.</summary>
     public float Hardness { get; set; }
     /// <summary>Stretch billboards along their velocity (sparks, rain), in seconds of travel.</summary>
