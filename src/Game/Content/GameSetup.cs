@@ -4,6 +4,7 @@ using Rubble.Engine.Scenes;
 using Rubble.Engine.Scripting;
 using Rubble.Game.Content.City;
 using Rubble.Game.Content.Destruction;
+using Rubble.Game.Content.Progress;
 using Rubble.Game.Content.Scenes;
 using Rubble.Game.Core;
 
@@ -20,6 +21,7 @@ public static class GameSetup
         _ = host;
         Resources.Register(GameController.CanvasResource, () => CanvasInGameTemplate.Create());
         DamageContent.RegisterResources();
+        ProgressResources.Register();
         for (var id = 0; id < CityLayouts.Count; id++)
         {
             var groundId = id;

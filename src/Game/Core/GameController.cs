@@ -6,11 +6,11 @@ using Rubble.Engine.Logging;
 using Rubble.Engine.Pooling;
 using Rubble.Engine.Rendering;
 using Rubble.Engine.Scenes;
-using Rubble.Engine.Storage;
 using Rubble.Game.Audio;
 using Rubble.Game.Core.GameCommon;
 using Rubble.Game.Core.Observer;
 using Rubble.Game.Maps;
+using Rubble.Game.Progress;
 
 namespace Rubble.Game.Core;
 
@@ -105,10 +105,16 @@ public sealed class GameController : SingletonBind<GameController>
         lightt.Enabled = buildingPositions[0].LightScene;
     }
 
-    // Vibration has no motor on the desktop: the request only reads the stored setting.
-    public void VibrationLight() => _ = Preferences.GetInt("vibrate", 0);
+    // Vibration has no motor on the desktop: a request that the stored setting allows is a debug line.
+    public void VibrationLight()
+    {
+        if (GameDataPref.VibrateData == 1) Log.Debug("Vibration: light");
+    }
 
-    public void VibrationStrong() => _ = Preferences.GetInt("vibrate", 0);
+    public void VibrationStrong()
+    {
+        if (GameDataPref.VibrateData == 1) Log.Debug("Vibration: strong");
+    }
 
     public void QuitGame() => Application.Quit();
 

@@ -6,7 +6,7 @@ namespace Rubble.Game.Core;
 /// <summary>The persistent holder of the progress records; it survives every scene load.</summary>
 public sealed class GameManager : SingletonBindAlive<GameManager>
 {
-    public SaveGameControl saveGame = null!;
+    public SaveGameControl? saveGame;
     public AchievementData achievementData = new();
     public MapData mapData = new();
 }

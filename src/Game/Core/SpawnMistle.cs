@@ -50,6 +50,7 @@ public sealed class SpawnMistle : Component
     protected override void Start()
     {
         cam = Camera.Main;
+        achievementData ??= GameManager.Registered?.achievementData;
         gameController = GameController.Instance;
         uiController = UIController.Instance;
         _ResetTouch = _ => timeTouch = GateClosed;

@@ -2,8 +2,7 @@ using System.Collections;
 using Rubble.Engine.Core;
 using Rubble.Engine.Rendering;
 using Rubble.Engine.Routines;
-using Rubble.Engine.Logging;
-using Rubble.Game.Progress;
+using Rubble.Game.Core;
 using Rubble.Game.Core.Observer;
 
 namespace Rubble.Game.Destruction;
@@ -21,6 +20,7 @@ public sealed class ShakeCamListener : Component
 
     public ImpulseSource? impulseSource;
     public RoutineHandle? shakeDinaCo;
+    public GameController? gameController;
 
     private Action<object?>? _camShakeOnce, _camShakeLight, _camShakeStrong, _camShakeCustom, _camShakeCustomStrong,
         _camDinaShaked, _stopCamDinaShake;
@@ -32,22 +32,22 @@ public sealed class ShakeCamListener : Component
         _camShakeLight = _ =>
         {
             Impulse(2f, 0.05f);
-            VibrationLight();
+            Controller?.VibrationLight();
         };
         _camShakeStrong = _ =>
         {
             Impulse(30f, 1.1f);
-            VibrationStrong();
+            Controller?.VibrationStrong();
         };
         _camShakeCustom = payload =>
         {
             Impulse(35f, DecayFrom(payload));
-            VibrationLight();
+            Controller?.VibrationLight();
         };
         _camShakeCustomStrong = payload =>
         {
             Impulse(40f, DecayFrom(payload));
-            VibrationStrong();
+            Controller?.VibrationStrong();
         };
         _camDinaShaked = _ => OnCamShake();
         _stopCamDinaShake = _ => StopShake();
@@ -60,6 +60,11 @@ public sealed class ShakeCamListener : Component
         this.RegisterListener(EventID.StopCamDinaShake, _stopCamDinaShake);
         CameraShaker.ClearImpulses();
     }
+
+    // Scene code builds the camera rig before the game controller, so the controller is found on first use.
+    protected override void Start() => gameController ??= GameController.Instance;
+
+    private GameController? Controller => gameController ??= SceneObject.FindObjectOfType<GameController>();
 
     /// <summary>Starts the sustained shake, replacing one that is running.</summary>
     public void OnCamShake()
@@ -90,17 +95,6 @@ public sealed class ShakeCamListener : Component
     {
         impulseSource!.Definition.DecayTime = decayTime;
         impulseSource.GenerateImpulse(strength);
-    }
-
-    // Stand-ins until the game controller's vibration requests land; same reading of the stored setting.
-    private static void VibrationLight()
-    {
-        if (GameDataPref.VibrateData == 1) Log.Debug("Vibrate light");
-    }
-
-    private static void VibrationStrong()
-    {
-        if (GameDataPref.VibrateData == 1) Log.Debug("Vibrate strong");
     }
 
     // The payload is a boxed float; a weapon that posts a double or an int still means seconds.

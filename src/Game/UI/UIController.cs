@@ -1,7 +1,10 @@
 using System.Numerics;
+using Rubble.Engine.Assets;
 using Rubble.Engine.Core;
 using Rubble.Engine.Tweening;
+using Rubble.Engine.UI;
 using Rubble.Game.Core;
+using Rubble.Game.Progress;
 using Rubble.Game.Core.GameCommon;
 
 namespace Rubble.Game.UI;
@@ -12,12 +15,23 @@ namespace Rubble.Game.UI;
 /// </summary>
 public sealed class UIController : SingletonBind<UIController>
 {
+    public const string TrapDataResource = "TrapData";
+
     public ChooseHolderType chooseHolder = ChooseHolderType.None;
+    public TrapData? trapData;
+    public List<TrapInfo> trapInfos = [];
     public int totalUseTrapToShowInterAds = 6;
     public int currentUseTrap;
     public int rocketTye;
+    public RectTransform? BtnRocketHolder;
+    public RectTransform? BtnMonsterHolder;
+    public RectTransform? BtnElementHolder;
+    public RectTransform? BtnPlaneHolder;
+    public RectTransform? BtnUniverseHolder;
+    public RectTransform? BtnTransformerHolder;
     public Ease ease = Ease.OutBack;
     public Color color = Color.White;
+    public Sprite[] chooseSprites = [];
     public Vector2 startPos;
     public Vector2 endPos;
     public GameController? gameController;
@@ -25,8 +39,13 @@ public sealed class UIController : SingletonBind<UIController>
     public SceneObject? selectMapPanel;
     public SceneObject? settingsPanel;
     public SceneObject? ExitPanel;
+    public RectTransform? settingsRect;
+    public RectTransform? ExitRect;
     public SceneObject? rewardPanel;
+    public RectTransform? rewardRect;
+    public Image? backSetting;
     public SceneObject? achievementPanel;
+    public RectTransform? AchievePanel;
     public Action<object?>? activec4Btn;
     public SceneObject? fadeOutImg;
     public SceneObject? logo;
@@ -73,5 +92,10 @@ public sealed class UIController : SingletonBind<UIController>
     public bool isSonTinhCooldown;
     public bool isMermaidCooldown;
 
-    protected override void Start() => gameController = GameController.Instance;
+    protected override void Start()
+    {
+        trapData = Resources.Load<TrapData>(TrapDataResource);
+        trapInfos = trapData?.trapInfos ?? [];
+        gameController = GameController.Instance;
+    }
 }

@@ -2,6 +2,7 @@ using Rubble.Engine.Core;
 using Rubble.Engine.Hosting;
 using Rubble.Engine.Rendering;
 using Rubble.Engine.Timing;
+using Rubble.Game.Core;
 using Rubble.Game.Core.Observer;
 using Rubble.Game.Destruction;
 using Rubble.Game.Progress;
@@ -20,7 +21,10 @@ public sealed class ShakeCamListenerTests
         rig.AddComponent<Camera>();
         rig.AddComponent<CameraShaker>();
         rig.AddComponent<ImpulseSource>();
-        return (host, rig.AddComponent<ShakeCamListener>());
+        var listener = rig.AddComponent<ShakeCamListener>();
+        new SceneObject("GameController").AddComponent<GameController>();
+        host.RunFrame();
+        return (host, listener);
     }
 
     /// <summary>Runs <paramref name="seconds"/> and returns the start times of the impulses emitted meanwhile.</summary>
@@ -74,7 +78,7 @@ public sealed class ShakeCamListenerTests
         var impulse = Assert.Single(CameraShaker.RunningImpulses);
         Assert.Equal((strength, decay), (impulse.Strength, impulse.DecayTime));
         Assert.Equal(decay, listener.impulseSource!.Definition.DecayTime);
-        Assert.Equal(vibrates, host.Log.Entries.Any(e => e.Message.StartsWith("Vibrate", StringComparison.Ordinal)));
+        Assert.Equal(vibrates, host.Log.Entries.Any(e => e.Message.StartsWith("Vibration", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -84,11 +88,11 @@ public sealed class ShakeCamListenerTests
         using var _host = host;
         GameDataPref.VibrateData = 0;
         EventDispatcher.Instance.PostEvent(EventID.CamShakeStrong);
-        Assert.False(host.Log.Contains("Vibrate"));
+        Assert.False(host.Log.Contains("Vibration"));
 
         GameDataPref.VibrateData = 1;
         EventDispatcher.Instance.PostEvent(EventID.CamShakeStrong);
-        Assert.True(host.Log.Contains("Vibrate strong"));
+        Assert.True(host.Log.Contains("Vibration: strong"));
     }
 
     [Fact]

@@ -13,8 +13,8 @@ namespace Rubble.Game.Content.Scenes;
 public sealed class MenuPlaceholder : Component
 {
     public Vector3 orbitCentre;
-    public float orbitRadius = 150f;
-    public float orbitHeight = 70f;
+    public float orbitRadius = 240f;
+    public float orbitHeight = 115f;
     public float degreesPerSecond = 6f;
 
     protected override void Update()

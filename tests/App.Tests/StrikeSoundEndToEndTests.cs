@@ -1,0 +1,118 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Rubble.App.Tests;
+
+/// <summary>
+/// Plays a scripted strike in a real window with real sound: the game plays into a private PulseAudio null sink
+/// whose monitor is recorded, and the recording is measured. The city is quiet before the first strike, the plain
+/// bomb and the nuclear blast are loud, and the walking dinosaur is heard while it walks.
+/// </summary>
+public sealed class StrikeSoundEndToEndTests(ITestOutputHelper output) : IDisposable
+{
+    private const double QuietRms = 0.003;
+    private const double OnsetRms = 0.02;
+    private readonly string _folder = Directory.CreateTempSubdirectory("rubble-sound-").FullName;
+
+    [SkippableFact]
+    public void The_bomb_the_nuclear_blast_and_the_dinosaur_are_heard_after_a_quiet_start()
+    {
+        var missing = PrivatePulseAudio.MissingTool();
+        Skip.If(missing is not null,
+            $"{missing} is missing: install pulseaudio, pulseaudio-utils and sox (.ci/run does) to measure the game's sound");
+        var xvfb = Tools.FindOnPath("xvfb-run");
+        Skip.If(xvfb is null && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "no display and no xvfb-run: install xvfb (.ci/run does) to run the end-to-end test");
+
+        using var pulse = PrivatePulseAudio.Start(Path.Combine(_folder, "pulse"));
+        var script = Path.Combine(_folder, "strike.txt");
+        var shots = Path.Combine(_folder, "shots");
+        File.WriteAllText(script, string.Join('\n',
+            // A selection that makes no sound marks, in the log, a moment when the city is running.
+            "wait 1", "weapon Rocket", "wait 2",
+            "weapon Bomb", "tap 565 430", "wait 3",
+            "weapon Nuclear", "tap 760 400", "wait 7",
+            "weapon Dinasaur", "tap 640 470", "wait 1.5", $"screenshot {shots}/dinosaur.png", "wait 2.5",
+            "quit", ""));
+        var rubble = Path.Combine(AppContext.BaseDirectory, "rubble.dll");
+        string[] app = ["dotnet", rubble, "--scene", "Downtown", "--script", script, "--data-dir", Path.Combine(_folder, "data")];
+        string[] command = xvfb is not null ? [xvfb, "-a", "-s", "-screen 0 1920x1080x24", .. app] : app;
+
+        var wav = Path.Combine(_folder, "out.wav");
+        int exit;
+        string log;
+        using (pulse.Record(wav))
+        {
+            (exit, log) = Tools.Run(command, TimeSpan.FromSeconds(180), pulse.Environment);
+            Thread.Sleep(300);
+        }
+        Assert.True(exit == 0, $"rubble exited with {exit}:\n{log}");
+        Assert.Contains("Audio: playing through the default device", log);
+
+        var sound = WavLoudness.Read(wav);
+        var profile = sound.Describe();
+        output.WriteLine($"RMS per half second: {profile}");
+        var onset = sound.FirstLouderThan(OnsetRms);
+        Assert.True(onset is not null, $"nothing was heard: {profile}");
+
+        // The bomb is heard in the frame of its tap, right after its selection: that ties the game's clock to the recording's.
+        var runningAt = LogTime(log, "weapon: Rocket selected");
+        var bombAt = LogTime(log, "weapon: Bomb selected");
+        var offset = onset.Value - bombAt;
+        double InRecording(double gameTime) => gameTime + offset;
+        var quietFrom = InRecording(runningAt);
+        Assert.True(onset.Value - quietFrom > 1.5, $"the game ran only {onset - quietFrom:0.00} s before the first sound: {profile}");
+
+        var before = SoxStat(wav, quietFrom, onset.Value - 0.1 - quietFrom);
+        var bomb = SoxStat(wav, onset.Value, 0.8);
+        var nuclearAt = InRecording(LogTime(log, "weapon: Nuclear selected"));
+        var blast = sound.Loudest(1.0, nuclearAt);
+        var whole = SoxStat(wav, 0, sound.Duration);
+        var dinosaurAt = InRecording(LogTime(log, "weapon: Dinasaur selected"));
+        var walking = SoxStat(wav, dinosaurAt + 1.0, 2.5);
+        output.WriteLine($"quiet RMS {before.Rms:0.0000} from {quietFrom:0.0} s; bomb at {onset:0.00} s RMS {bomb.Rms:0.000}; " +
+                         $"loudest second after the nuclear tap at {blast.Start:0.0} s RMS {blast.Rms:0.000}; peak {whole.Max:0.000}; " +
+                         $"dinosaur from {dinosaurAt + 1:0.0} s RMS {walking.Rms:0.000}");
+
+        Assert.True(before.Rms < QuietRms, $"the city should be quiet before the first strike, RMS {before.Rms:0.0000}: {profile}");
+        Assert.True(bomb.Rms > 0.03, $"the plain bomb should be heard at {onset:0.00} s, RMS {bomb.Rms:0.000}: {profile}");
+        Assert.True(whole.Max > 0.3, $"the blasts should be loud, maximum amplitude {whole.Max:0.000}: {profile}");
+        Assert.True(blast.Rms > 0.1 && blast.Start < nuclearAt + 4,
+            $"the nuclear blast should be loud within 4 s of its tap at {nuclearAt:0.0} s, RMS {blast.Rms:0.000} at {blast.Start:0.0} s: {profile}");
+        Assert.True(walking.Rms > 0.01, $"the dinosaur should be heard while it walks, RMS {walking.Rms:0.0000}: {profile}");
+    }
+
+    /// <summary>The game time of the first log line that contains <paramref name="text"/>.</summary>
+    private static double LogTime(string log, string text)
+    {
+        var line = log.Split('\n').FirstOrDefault(l => l.Contains(text, StringComparison.Ordinal));
+        Assert.True(line is not null, $"the game never logged \"{text}\":\n{log}");
+        var match = Regex.Match(line, @"^\s*([\d.]+)\s+\[");
+        Assert.True(match.Success, $"no time on the log line \"{line}\"");
+        return double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture);
+    }
+
+    private static (double Rms, double Max) SoxStat(string wav, double start, double length)
+    {
+        var (exit, output) = Tools.Run(
+            ["sox", wav, "-n", "trim", Seconds(Math.Max(0, start)), Seconds(length), "stat"], TimeSpan.FromSeconds(30));
+        Assert.True(exit == 0, $"sox stat failed:\n{output}");
+        return (Field(output, "RMS     amplitude"), Field(output, "Maximum amplitude"));
+    }
+
+    private static double Field(string statOutput, string name)
+    {
+        var match = Regex.Match(statOutput, Regex.Escape(name) + @":\s+(-?[\d.]+)");
+        Assert.True(match.Success, $"no '{name}' in sox output:\n{statOutput}");
+        return double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture);
+    }
+
+    private static string Seconds(double s) => s.ToString("0.000", CultureInfo.InvariantCulture);
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_folder, true); } catch (IOException) { }
+    }
+}
