@@ -34,6 +34,7 @@ internal static class PhysicsBenchmark
             world.Multithreaded = threads > 1;
         }
         if (Option(args, "--iterations", 0) is > 0 and var iterations) world.SolverIterations = (iterations, Math.Max(1, iterations / 3));
+        if (Option(args, "--aux", 1) == 0) world.AuxiliaryContactPoints = false;
         if (Option(args, "--active", 0) is > 0 and var active) FractureKit.Settings.MaxActiveBodies = active;
         if (Option(args, "--per-step", 0) is > 0 and var perStep) FractureKit.Settings.ActivationsPerStep = perStep;
         Console.WriteLine($"jitter2 worker threads: {PhysicsWorld.WorkerThreads}, solver {world.SolverIterations}, " +

@@ -8,6 +8,12 @@ public sealed class FractureSettings
     /// <summary>Freed chunks that become bodies per physics step; the rest wait in place for later steps.</summary>
     public int ActivationsPerStep { get; set; } = 80;
 
+    /// <summary>
+    /// Wall-clock milliseconds a physics step may take. Past it, fewer chunks become bodies in the next step; past
+    /// one and a half times it, none do, and slow debris that has been awake a while is parked to shed load.
+    /// </summary>
+    public float StepBudgetMilliseconds { get; set; } = 7;
+
     /// <summary>No chunk becomes a body while this many loose chunks are awake.</summary>
     public int MaxActiveBodies { get; set; } = 1500;
 

@@ -41,6 +41,9 @@ internal sealed partial class FractureSystem
     {
         var settings = Settings;
         var budget = settings.ActivationsPerStep;
+        var last = _world.LastStepMilliseconds;
+        if (last > 1.5f * settings.StepBudgetMilliseconds) budget = 0;
+        else if (last > settings.StepBudgetMilliseconds) budget /= 4;
         var room = settings.MaxActiveBodies - _awake.Count;
         while (budget > 0 && room > 0 && _pending.Count > 0)
         {
@@ -124,6 +127,7 @@ internal sealed partial class FractureSystem
         var settings = Settings;
         var slowSquared = settings.SettleSpeed * settings.SettleSpeed;
         var lateSquared = settings.ForceSleepSpeed * settings.ForceSleepSpeed;
+        var shedding = _world.LastStepMilliseconds > 1.5f * settings.StepBudgetMilliseconds;
         for (var i = _awake.Count - 1; i >= 0; i--)
         {
             var chunk = _awake[i];
@@ -142,6 +146,7 @@ internal sealed partial class FractureSystem
                 chunk.SlowFor = speed < slowSquared && spin < 4 * slowSquared ? chunk.SlowFor + dt : 0;
                 park = chunk.SlowFor >= settings.SettleSeconds
                        || (awake > settings.MaxAwakeSeconds && speed < lateSquared)
+                       || (shedding && awake > 1 && speed < lateSquared)
                        || awake > 2 * settings.MaxAwakeSeconds;
             }
             if (!park) continue;

@@ -50,6 +50,13 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
         set => _world.Gravity = value.ToJitter();
     }
 
+    /// <summary>Extra contact points between flat faces: steadier stacks, more work per contact (on by default).</summary>
+    public bool AuxiliaryContactPoints
+    {
+        get => _world.EnableAuxiliaryContactPoints;
+        set => _world.EnableAuxiliaryContactPoints = value;
+    }
+
     /// <summary>Solver iterations and relaxation iterations per step.</summary>
     public (int Solver, int Relaxation) SolverIterations
     {
