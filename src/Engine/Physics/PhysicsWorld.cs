@@ -44,6 +44,12 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
     /// <summary>Step on Jitter2's worker threads (true by default); tests may turn it off for a single thread.</summary>
     public bool Multithreaded { get; set; } = true;
 
+    /// <summary>
+    /// Awake bodies from which a step is worth spreading over worker threads; below it the step runs on the calling
+    /// thread, which is quicker than waking the workers and never waits on one the OS has parked.
+    /// </summary>
+    public int MultithreadFrom { get; set; } = 400;
+
     public System.Numerics.Vector3 Gravity
     {
         get => _world.Gravity.ToNumerics();
@@ -137,7 +143,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
         var t2 = System.Diagnostics.Stopwatch.GetTimestamp();
         var start = System.Diagnostics.Stopwatch.GetTimestamp();
         var allocated = GC.GetTotalAllocatedBytes(false);
-        _world.Step(fixedDelta, Multithreaded);
+        _world.Step(fixedDelta, Multithreaded && _world.RigidBodies.ActiveCount >= MultithreadFrom);
         LastStepAllocatedBytes = GC.GetTotalAllocatedBytes(false) - allocated;
         LastStepMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         SettleFreshSpares();
