@@ -93,7 +93,13 @@ public sealed class SaveGameControl : Component
             SaveGameValues();
             return;
         }
-        achievementData.achievementInfos = record!.achievementInfos;
+        // A hand-edited file may null a text; the panel shows an empty one rather than failing.
+        foreach (var info in record!.achievementInfos)
+        {
+            info.name ??= "";
+            info.detail ??= "";
+        }
+        achievementData.achievementInfos = record.achievementInfos;
         achievementData.levelInfo = record.levelInfo!;
         aachievementInfos = achievementData.achievementInfos;
         levelInfo = achievementData.levelInfo;
@@ -117,7 +123,8 @@ public sealed class SaveGameControl : Component
             SaveTrapValues();
             return;
         }
-        trapData.trapInfos = record!.trapInfos;
+        foreach (var info in record!.trapInfos) info.name ??= "";
+        trapData.trapInfos = record.trapInfos;
     });
 
     /// <summary>Nothing is taken from the weapons file, and a missing one is not written.</summary>

@@ -1,4 +1,5 @@
 using Rubble.Game.Content.Progress;
+using Rubble.Game.Content.Scenes;
 using Rubble.Game.Core;
 using Xunit;
 
@@ -39,7 +40,7 @@ public sealed class ProgressContentTests
         Assert.Equal(achievements.achievementInfos.Count, achievements.achievementInfos.Select(a => a.name).Distinct().Count());
 
         var maps = MapContent.Create();
-        Assert.True(maps.mapEaches.Count >= 2);
+        Assert.Equal(CityDefinitions.All.Count, maps.mapEaches.Count);
         Assert.True(maps.mapEaches[0].isPlayable, "the first map is always open");
         Assert.All(maps.mapEaches.Skip(1), m => Assert.False(m.isPlayable));
         Assert.All(maps.mapEaches, m => Assert.True(m.totalPlayToUnlock > 0));

@@ -71,7 +71,7 @@ public sealed class SaveGameControlTests
     {
         var folder = ProgressHost.NewFolder();
         File.WriteAllText(folder + SaveGameControl.TrapFile,
-            """{"trapInfos":[{"name":"Bomb","rocketType":3,"haveReward":false,"viewRewards":0,"currentViews":0,"extra":1},""" +
+            """{"trapInfos":[{"name":null,"rocketType":3,"haveReward":false,"viewRewards":0,"currentViews":0,"extra":1},""" +
             """{"name":"Giant Ape","rocketType":9,"haveReward":true,"viewRewards":4,"currentViews":1}]}""");
         using var host = ProgressHost.Start(folder);
         var control = ProgressHost.AddSaveControl();
@@ -79,6 +79,7 @@ public sealed class SaveGameControlTests
 
         Assert.Equal([RocketType.Bomb, RocketType.KingKong], control.trapData.trapInfos.Select(t => t.rocketType));
         Assert.Equal(1, control.trapData.trapInfos[1].currentViews);
+        Assert.Equal("", control.trapData.trapInfos[0].name);
         Assert.Contains("Giant Ape", File.ReadAllText(folder + SaveGameControl.TrapFile));
     }
 

@@ -1,3 +1,4 @@
+using Rubble.Game.Content.Scenes;
 using Rubble.Game.Progress;
 
 namespace Rubble.Game.Content.Progress;
@@ -13,7 +14,7 @@ public static class AchievementContent
     private static readonly (string Name, string Detail, int Target)[] Table =
     [
         ("City Wrecker", "Unleash 50 nuclear bombs, monsters or tornadoes", 50),
-        ("Sightseer", "Visit every city on the map", 3),
+        ("Sightseer", "Play every built-in city", CityDefinitions.All.Count),
         ("Architect", "Build and play a city of your own", 1),
         ("Mushroom Cloud", "Drop 10 nuclear bombs", 10),
         ("Lizard Walk", "Send the giant lizard into the city 10 times", 10),

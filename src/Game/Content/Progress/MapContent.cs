@@ -1,25 +1,28 @@
+using Rubble.Game.Content.Scenes;
 using Rubble.Game.Progress;
 
 namespace Rubble.Game.Content.Progress;
 
 /// <summary>
-/// The built-in maps, in build order (entry i is the city of build index i + 1). The first is open; each later
-/// one opens after the one before it was started the given number of times.
+/// The built-in maps, one per built-in city in build order (entry i is the city of build index i + 1). The first
+/// is open; each later one opens after the one before it was started a few more times than the last.
 /// </summary>
 public static class MapContent
 {
-    private static readonly int[] PlaysToUnlockNext = [2, 3, 4];
+    public const int FirstPlaysToUnlock = 2;
 
-    public static int Count => PlaysToUnlockNext.Length;
+    public static int Count => CityDefinitions.All.Count;
+
+    public static int PlaysToUnlockNext(int index) => FirstPlaysToUnlock + index;
 
     public static MapData Create() => new()
     {
-        mapEaches = PlaysToUnlockNext.Select((plays, i) => new MapEach
+        mapEaches = Enumerable.Range(0, Count).Select(i => new MapEach
         {
             isPlayable = i == 0,
-            totalPlayToUnlock = plays,
+            totalPlayToUnlock = PlaysToUnlockNext(i),
             currentPlayTimes = 0,
         }).ToList(),
-        mapSprites = PlaysToUnlockNext.Select((_, i) => new MapSprite { sprites = ProgressPictures.Map(i) }).ToList(),
+        mapSprites = Enumerable.Range(0, Count).Select(i => new MapSprite { sprites = ProgressPictures.Map(i) }).ToList(),
     };
 }

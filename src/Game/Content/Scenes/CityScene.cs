@@ -1,6 +1,7 @@
 using Rubble.Engine.Assets;
 using Rubble.Engine.Core;
 using Rubble.Engine.Scenes;
+using Rubble.Game.Audio;
 using Rubble.Game.Content.City;
 using Rubble.Game.Content.Destruction;
 using Rubble.Game.Content.Weapons;
@@ -23,6 +24,7 @@ public static class CityScene
         var sun = SceneCommon.Sun();
         var skies = SceneCommon.Skies();
         var manager = SceneCommon.EnsurePersistentManagers();
+        new SceneObject("Music").AddComponent<SceneMusic>().music = SceneMusicKind.None;
 
         var controllerObject = new SceneObject("GameController");
         controllerObject.SetActive(false);

@@ -5,6 +5,7 @@ using Rubble.Engine.Pooling;
 using Rubble.Engine.Scenes;
 using Rubble.Engine.UI;
 using Rubble.Game.Content.City;
+using Rubble.Game.Audio;
 using Rubble.Game.Core;
 
 namespace Rubble.Game.Content.Scenes;
@@ -29,6 +30,7 @@ public static class StartMenuScene
         SceneCommon.Sun();
         var skies = SceneCommon.Skies();
         SceneCommon.EnsurePersistentManagers();
+        new SceneObject("Music").AddComponent<SceneMusic>().music = SceneMusicKind.MainMenu;
         if (Resources.Load<SceneObject>(GroundTemplates.ResourcePrefix + city.GroundId) is { } ground)
             ObjectPool.Spawn(ground);
         CityBuildings.Create(layout, city.Seed, new SceneObject("City").Transform);
