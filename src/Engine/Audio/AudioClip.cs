@@ -2,16 +2,19 @@ namespace Rubble.Engine.Audio;
 
 /// <summary>
 /// A sound held in memory as interleaved 32-bit float PCM (-1..1). Clips are immutable once made,
-/// so a backend may upload or share them freely.
+/// so a backend may upload or share them freely. A deferred clip makes its samples the first time anything
+/// needs them (its length, its samples, a backend playing it) and keeps them; <see cref="Load"/> does it
+/// ahead of time, from any thread.
 /// </summary>
 public sealed class AudioClip
 {
     private static int nextId;
+    private readonly Lazy<float[]> data;
 
-    private AudioClip(string name, float[] samples, int channels, int frequency)
+    private AudioClip(string name, Lazy<float[]> data, int channels, int frequency)
     {
         Name = name;
-        Data = samples;
+        this.data = data;
         Channels = channels;
         Frequency = frequency;
         Id = Interlocked.Increment(ref nextId);
@@ -36,19 +39,37 @@ public sealed class AudioClip
     /// <summary>Length in seconds at pitch 1.</summary>
     public float Length => (float)FrameCount / Frequency;
 
-    internal float[] Data { get; }
+    /// <summary>Whether the samples exist yet (always, unless the clip is deferred and nothing needed it).</summary>
+    public bool IsLoaded => data.IsValueCreated;
+
+    internal float[] Data => data.Value;
+
+    /// <summary>Makes the samples now if they are not made yet.</summary>
+    public void Load() => _ = data.Value;
 
     /// <summary>Makes a clip from float samples; values are copied and clamped to -1..1.</summary>
     public static AudioClip FromSamples(string name, ReadOnlySpan<float> samples, int channels = 1, int frequency = 44100)
     {
         Validate(samples.Length, channels, frequency);
-        var copy = new float[samples.Length];
-        for (var i = 0; i < copy.Length; i++)
+        var copy = samples.ToArray();
+        Sanitise(copy);
+        return new AudioClip(name, new Lazy<float[]>(copy), channels, frequency);
+    }
+
+    /// <summary>
+    /// A clip whose samples <paramref name="make"/> produces on first need (taken as they are, then clamped);
+    /// the sample count must split into the channels.
+    /// </summary>
+    public static AudioClip Deferred(string name, int channels, int frequency, Func<float[]> make)
+    {
+        Validate(0, channels, frequency);
+        return new AudioClip(name, new Lazy<float[]>(() =>
         {
-            var s = samples[i];
-            copy[i] = float.IsFinite(s) ? Math.Clamp(s, -1f, 1f) : 0f;
-        }
-        return new AudioClip(name, copy, channels, frequency);
+            var samples = make();
+            Validate(samples.Length, channels, frequency);
+            Sanitise(samples);
+            return samples;
+        }, LazyThreadSafetyMode.ExecutionAndPublication), channels, frequency);
     }
 
     /// <summary>Makes a clip from signed 16-bit PCM.</summary>
@@ -60,7 +81,7 @@ public sealed class AudioClip
         {
             data[i] = samples[i] / 32768f;
         }
-        return new AudioClip(name, data, channels, frequency);
+        return new AudioClip(name, new Lazy<float[]>(data), channels, frequency);
     }
 
     /// <summary>Converts to signed 16-bit PCM (for backends and files that want it).</summary>
@@ -74,7 +95,17 @@ public sealed class AudioClip
         return pcm;
     }
 
-    public override string ToString() => $"{Name} ({Length:0.###} s, {Channels} ch, {Frequency} Hz)";
+    public override string ToString() =>
+        IsLoaded ? $"{Name} ({Length:0.###} s, {Channels} ch, {Frequency} Hz)" : $"{Name} (not made yet, {Channels} ch, {Frequency} Hz)";
+
+    private static void Sanitise(float[] samples)
+    {
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var s = samples[i];
+            samples[i] = float.IsFinite(s) ? Math.Clamp(s, -1f, 1f) : 0f;
+        }
+    }
 
     private static void Validate(int length, int channels, int frequency)
     {

@@ -1,5 +1,7 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Rubble.Engine.Core;
+using Rubble.Engine.Hosting;
 using Rubble.Engine.InputSystem;
 
 namespace Rubble.Engine.UI;
@@ -16,7 +18,8 @@ public sealed class EventSystem : Component
     /// <summary>Pixels the pointer must travel before a press turns into a drag.</summary>
     public const float DefaultDragThreshold = 10f;
 
-    private static readonly List<EventSystem> Systems = [];
+    // Enabled event systems per host, latest last; a host's systems never leak into the next one.
+    private static readonly ConditionalWeakTable<GameHost, List<EventSystem>> Systems = new();
     private readonly PointerEventData pointer = new();
     private SceneObject? pressHandler;
     private SceneObject? clickHandler;
@@ -25,7 +28,8 @@ public sealed class EventSystem : Component
     private SceneObject? selected;
 
     /// <summary>The enabled event system most recently enabled; null when there is none.</summary>
-    public static EventSystem? Current => Systems.Count > 0 ? Systems[^1] : null;
+    public static EventSystem? Current =>
+        GameHost.HasCurrent && Systems.TryGetValue(GameHost.Current, out var systems) && systems.Count > 0 ? systems[^1] : null;
 
     public float DragThreshold { get; set; } = DefaultDragThreshold;
 
@@ -130,11 +134,20 @@ public sealed class EventSystem : Component
         }
     }
 
-    protected internal override void OnEnable() => Systems.Add(this);
+    protected internal override void OnEnable()
+    {
+        if (GameHost.HasCurrent)
+        {
+            Systems.GetOrCreateValue(GameHost.Current).Add(this);
+        }
+    }
 
     protected internal override void OnDisable()
     {
-        Systems.Remove(this);
+        if (GameHost.HasCurrent && Systems.TryGetValue(GameHost.Current, out var systems))
+        {
+            systems.Remove(this);
+        }
         if (pressHandler is not null || dragHandler is not null)
         {
             Release(pointer.Position, ended: false);

@@ -22,6 +22,8 @@ public sealed class FireBuildingSpawn : Component
     public bool once;
     public Action<object?>? dettachChunks;
 
+    private bool _inPass;
+
     protected override void Awake()
     {
         meshRenderers = GetComponentsInChildren<MeshRenderer>();
@@ -33,13 +35,25 @@ public sealed class FireBuildingSpawn : Component
     /// <summary>The damage notification: acts on the first call only.</summary>
     public void SpawnFire()
     {
-        if (once) return;
+        // The pass's own detaches reach here through the kit's notification; they are not damage.
+        if (once || _inPass) return;
         once = true;
         StartRoutine(SpawnFireDelay());
         this.PostEvent(EventID.PlayDetachSound);
     }
 
-    public void CheckDettach() => LooseChunkPass.Run(SceneObject);
+    public void CheckDettach()
+    {
+        _inPass = true;
+        try
+        {
+            LooseChunkPass.Run(SceneObject);
+        }
+        finally
+        {
+            _inPass = false;
+        }
+    }
 
     private IEnumerator SpawnFireDelay()
     {

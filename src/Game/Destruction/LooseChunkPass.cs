@@ -14,6 +14,7 @@ public static class LooseChunkPass
 
     public static void Run(SceneObject building)
     {
+        if (building.IsDestroyed) return;
         foreach (var chunk in building.GetComponentsInChildren<FracturedChunk>())
         {
             var neighbours = chunk.Neighbours.Count;

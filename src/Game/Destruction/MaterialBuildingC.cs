@@ -26,6 +26,8 @@ public sealed class MaterialBuildingC : Component
     public bool once;
     public Action<object?>? dettachChunks;
 
+    private bool _inPass;
+
     protected override void Awake()
     {
         meshRenderers = GetComponentsInChildren<MeshRenderer>();
@@ -37,13 +39,25 @@ public sealed class MaterialBuildingC : Component
     /// <summary>The damage notification: acts on the first call only.</summary>
     public void ChangeMat()
     {
-        if (once) return;
+        // The pass's own detaches reach here through the kit's notification; they are not damage.
+        if (once || _inPass) return;
         once = true;
         StartRoutine(ChangeMatDelay());
         this.PostEvent(EventID.PlayDetachSound);
     }
 
-    public void CheckDettach() => LooseChunkPass.Run(SceneObject);
+    public void CheckDettach()
+    {
+        _inPass = true;
+        try
+        {
+            LooseChunkPass.Run(SceneObject);
+        }
+        finally
+        {
+            _inPass = false;
+        }
+    }
 
     private IEnumerator ChangeMatDelay()
     {

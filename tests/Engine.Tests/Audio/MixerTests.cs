@@ -76,4 +76,22 @@ public sealed class MixerTests
         Assert.All(output, s => Assert.InRange(s, -1f, 1f));
         Assert.True(output[50] > 0.95f);
     }
+
+    [Fact]
+    public void A_deferred_clip_is_made_once_on_first_need_and_clamped()
+    {
+        var made = 0;
+        var clip = AudioClip.Deferred("later", 2, 1000, () =>
+        {
+            Interlocked.Increment(ref made);
+            return [0.5f, -3f, float.NaN, 0.25f];
+        });
+
+        Assert.False(clip.IsLoaded);
+        Parallel.For(0, 8, _ => clip.Load());
+
+        Assert.Equal(1, made);
+        Assert.Equal(2, clip.FrameCount);
+        Assert.Equal([0.5f, -1f, 0f, 0.25f], clip.Samples.ToArray());
+    }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Rubble.Engine.Core;
 using Rubble.Engine.Logging;
 using Rubble.Engine.Rendering;
@@ -53,15 +54,16 @@ public sealed class BuildingReactionTests
         public static SceneObject[] Copies(SceneObject template) =>
             SceneObject.FindObjectsOfType<Marker>().Where(m => m.Name == template.Name).Select(m => m.SceneObject).ToArray();
 
-        private static SceneObject Effect(string name)
-        {
-            var template = SceneObject.CreateTemplate(name);
-            template.AddComponent<Marker>();
-            return template;
-        }
     }
 
     private sealed class Marker : Component;
+
+    private static SceneObject Effect(string name)
+    {
+        var template = SceneObject.CreateTemplate(name);
+        template.AddComponent<Marker>();
+        return template;
+    }
 
     private static int LogCount(string line) => Log.Entries.Count(e => e.Message == line);
 
@@ -155,22 +157,30 @@ public sealed class BuildingReactionTests
     [Fact]
     public void CheckDettach_on_the_bus_runs_the_pass_of_every_building_without_fire_particles_or_sound()
     {
-        using var host = TestHost.WithScenes();
-        var first = new Building();
-        var second = new Building();
-        first.WithMaterials();
-        second.WithFire();
-        foreach (var b in new[] { first, second })
-            b.Pieces[0].SceneObject.AddComponent<Rubble.Engine.Fracture.FracturedChunk>();
+        using var fixture = new PhysicsFixture();
+        var first = Buildings.Wall(4, 3);
+        var second = Buildings.Wall(4, 3, new Vector3(20, 0, 0));
+        var materials = new[] { Facade, Roof, Interior };
+        foreach (var wall in new[] { first, second }) wall.SceneObject.AddComponent<ChunkedMeshRenderer>().Materials = [.. materials];
+        var fire = Effect("fire");
+        var impact = Effect("impact");
+        var darkens = first.SceneObject.AddComponent<MaterialBuildingC>();
+        (darkens.dfMat, darkens.insideMat, darkens.impactP, darkens.particalFire) = (Damaged, Inside, impact, fire);
+        first.OnDetachMethodName = nameof(MaterialBuildingC.ChangeMat);
+        var burns = second.SceneObject.AddComponent<FireBuildingSpawn>();
+        (burns.impactP, burns.particalFire) = (impact, fire);
+        second.OnDetachMethodName = nameof(FireBuildingSpawn.SpawnFire);
         var bus = new BusRecorder(EventID.PlayDetachSound);
-        host.RunFrame();
+        fixture.StepOnce();
 
         EventDispatcher.Instance.PostEvent(EventID.CheckDettach);
-        Assert.Equal(2, PassLines());
-        host.RunFrames(3);
-        Assert.Empty(Building.Copies(first.Fire).Concat(Building.Copies(second.Fire)));
-        Assert.Empty(Building.Copies(first.Impact).Concat(Building.Copies(second.Impact)));
+        Assert.Equal(24, PassLines());
+        Assert.True(first.AttachedCount < 12 && second.AttachedCount < 12, "corner chunks fall from both");
+        fixture.StepFor(2f);
+        Assert.False(darkens.once);
+        Assert.False(burns.once);
+        Assert.Empty(Building.Copies(fire).Concat(Building.Copies(impact)));
         Assert.Equal(0, bus.Count(EventID.PlayDetachSound));
-        Assert.Equal([Facade, Roof, Interior], first.Pieces[2].Materials);
+        Assert.Equal(materials, first.GetComponent<ChunkedMeshRenderer>()!.Materials);
     }
 }

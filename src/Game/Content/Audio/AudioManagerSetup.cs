@@ -17,7 +17,8 @@ public static class AudioManagerSetup
     {
         if (SceneObject.FindObjectOfType<AudioManager>() is { } running) return running;
         bank ??= SoundBank.Shared;
-        // Synthesis on worker threads beside the fill below roughly thirds the wait for the first scene.
+        // The lists below hold deferred clips, so filling them costs nothing; the warm-up makes them on
+        // worker threads before they are played.
         _ = bank.WarmUpAsync();
         var root = new SceneObject(ObjectName);
         var music = Source(root, "Music", loop: true);

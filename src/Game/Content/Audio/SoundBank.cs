@@ -5,9 +5,10 @@ using Rubble.Engine.Audio.Synthesis;
 namespace Rubble.Game.Content.Audio;
 
 /// <summary>
-/// Every sound of the game, synthesised from code on first use and kept. Call <see cref="WarmUpAsync"/>
-/// at start so the heavy ones (music, long rumbles) are ready before anyone asks; a clip asked for sooner
-/// is made on the spot by the caller, once.
+/// Every sound of the game, synthesised from code. Handing out clips costs nothing: each is deferred and
+/// makes its samples the first time it is played (or its length is asked), once. <see cref="WarmUpAsync"/>
+/// at start makes them all on worker threads so that nothing is made while the game waits; a clip played
+/// before the warm-up reaches it is made on the spot.
 /// The arrays below are laid out as the audio manager indexes them.
 /// </summary>
 public sealed class SoundBank
@@ -17,13 +18,11 @@ public sealed class SoundBank
     public const int CoinVariants = 3;
     public const int GameMusicCount = 2;
 
-    private readonly FrozenDictionary<string, Lazy<AudioClip>> clips;
+    private readonly FrozenDictionary<string, AudioClip> clips;
 
     public SoundBank()
     {
-        clips = Recipes().ToFrozenDictionary(
-            r => r.Name,
-            r => new Lazy<AudioClip>(r.Make, LazyThreadSafetyMode.ExecutionAndPublication));
+        clips = Recipes().ToFrozenDictionary(r => r.Name, r => AudioClip.Deferred(r.Name, r.Channels, Signal.DefaultRate, r.Make));
     }
 
     /// <summary>The bank the game plays from.</summary>
@@ -33,16 +32,16 @@ public sealed class SoundBank
 
     public bool Has(string name) => clips.ContainsKey(name);
 
-    /// <summary>The clip of that name, synthesised now if it was not yet; null for an unknown name.</summary>
-    public AudioClip? Get(string name) => clips.TryGetValue(name, out var clip) ? clip.Value : null;
+    /// <summary>The clip of that name (its samples are made when first needed); null for an unknown name.</summary>
+    public AudioClip? Get(string name) => clips.GetValueOrDefault(name);
 
-    public bool IsReady(string name) => clips.TryGetValue(name, out var clip) && clip.IsValueCreated;
+    public bool IsReady(string name) => clips.TryGetValue(name, out var clip) && clip.IsLoaded;
 
-    /// <summary>Synthesises everything on worker threads; the result is the same clips <see cref="Get"/> returns.</summary>
+    /// <summary>Synthesises every clip not yet made, on worker threads.</summary>
     public Task WarmUpAsync() => Task.Run(() => Parallel.ForEach(
-        clips.Values.OrderByDescending(c => c.IsValueCreated ? 0 : 1),
+        clips.Values.Where(c => !c.IsLoaded),
         new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 4, 1, 3) },
-        clip => _ = clip.Value));
+        clip => clip.Load()));
 
     /// <summary>Indexed by sound id; ids nothing uses hold a small explosion so no id is silent by accident.</summary>
     public AudioClip[] SoundEffects() =>
@@ -115,7 +114,7 @@ public sealed class SoundBank
 
     public AudioClip RainSound() => Clip(SoundNames.Rain);
 
-    private AudioClip Clip(string name) => clips[name].Value;
+    private AudioClip Clip(string name) => clips[name];
 
     private AudioClip[] Variants(string prefix, int count) =>
         Enumerable.Range(0, count).Select(i => Clip(prefix + i)).ToArray();
@@ -181,14 +180,14 @@ public sealed class SoundBank
         yield return Mono(SoundNames.GunBurst, () => MachineSounds.GunBurst(740, 6, 0.09f));
         foreach (var (name, style) in Music())
         {
-            yield return new SoundRecipe(name, () => MusicLoops.Render(name, style));
+            yield return new SoundRecipe(name, 2, () => MusicLoops.Render(name, style).Samples.ToArray());
         }
     }
 
     // Every mono sound is levelled by its loudest stretch so the mix holds together: the biggest blasts
     // are the loudest thing in the game, frequent and looping sounds sit well under them.
     private static SoundRecipe Mono(string name, Func<Signal> make) =>
-        new(name, () => make().MatchLoudness(SoundLevels.For(name)).ToClip(name));
+        new(name, 1, () => make().MatchLoudness(SoundLevels.For(name)).Samples);
 
     private static IEnumerable<(string Name, MusicStyle Style)> Music() =>
     [

@@ -5,19 +5,30 @@ namespace Rubble.Game.Content.City;
 
 /// <summary>
 /// One look of building: a wall colour with its window pattern, a roof and the bare inside. The facade texture
-/// holds one storey and one window bay; <see cref="Facade"/> scales it to a building's storey height.
+/// holds a block of window bays and storeys, with a night map in which some of those windows are lit;
+/// <see cref="Facade"/> scales it to a building's storey height.
 /// </summary>
 public sealed class FacadeStyle
 {
     private const int TileSize = 32;
+    private const int Cells = 4;
+    private const int TextureSize = TileSize * Cells;
+    private static readonly Color WindowLight = new(1f, 0.82f, 0.48f);
     private readonly ProceduralTexture _windows;
+    private readonly ProceduralTexture _litWindows;
 
     public FacadeStyle(string name, Color wall, Color glass, float bayWidth, float windowShare, Color roof, bool bands = false)
     {
         Name = name;
         Wall = wall;
         BayWidth = bayWidth;
-        _windows = new ProceduralTexture(name + " facade", TileSize, TileSize, (x, y) => Pixel(x, y, wall, glass, windowShare, bands));
+        _windows = new ProceduralTexture(name + " facade", TextureSize, TextureSize,
+            (x, y) => Pixel(x % TileSize, y % TileSize, wall, glass, windowShare, bands));
+        var seed = name.Length * 131 + (int)(wall.R * 1000);
+        _litWindows = new ProceduralTexture(name + " night windows", TextureSize, TextureSize,
+            (x, y) => IsWindow(x % TileSize, y % TileSize, windowShare) && ProceduralTexture.Hash(x / TileSize, y / TileSize, seed) > 0.45f
+                ? WindowLight * (0.7f + 0.3f * ProceduralTexture.Hash(x / TileSize, y / TileSize, seed + 1))
+                : Color.Black);
         // The roof slot covers whole top-storey chunks, sides included: a parapet in the wall's own colour.
         var parapet = wall * 0.86f;
         Roof = new Material(name + " roof", parapet) { Texture = ProceduralTexture.Noise(name + " roof noise", 32, parapet, 0.08f, 17) };
@@ -34,14 +45,22 @@ public sealed class FacadeStyle
     public Material Facade(float floorHeight) => new(Name + " facade", Color.White)
     {
         Texture = _windows,
-        TextureScale = new(1f / BayWidth, 1f / floorHeight),
+        EmissionMap = _litWindows,
+        TextureScale = new(1f / (BayWidth * Cells), 1f / (floorHeight * Cells)),
     };
+
+    private static bool IsWindow(int x, int y, float windowShare)
+    {
+        var margin = (int)(TileSize * (1 - windowShare) / 2);
+        var sill = TileSize / 5;
+        return x >= margin && x < TileSize - margin && y >= sill && y < TileSize - sill / 2;
+    }
 
     private static Color Pixel(int x, int y, Color wall, Color glass, float windowShare, bool bands)
     {
         var margin = (int)(TileSize * (1 - windowShare) / 2);
         var sill = TileSize / 5;
-        var inWindow = x >= margin && x < TileSize - margin && y >= sill && y < TileSize - sill / 2;
+        var inWindow = IsWindow(x, y, windowShare);
         var grain = 0.94f + 0.06f * ProceduralTexture.Hash(x, y, 11);
         if (!inWindow)
         {

@@ -41,14 +41,19 @@ internal static class SceneCommon
     }
 
     /// <summary>The two skies, night first, with the day sky on.</summary>
-    public static List<SceneObject> Skies()
+    public static List<SceneObject> Skies(bool night = false)
     {
-        var night = new SceneObject("Sky night");
-        night.SetActive(false);
-        night.AddComponent<SkyBackdrop>().night = true;
-        var day = new SceneObject("Sky day");
-        day.AddComponent<SkyBackdrop>();
-        return [night, day];
+        var skies = new List<SceneObject>();
+        foreach (var isNight in new[] { true, false })
+        {
+            var sky = new SceneObject(isNight ? "Sky night" : "Sky day");
+            // Inactive until the flag is set: switching a sky on is what paints it.
+            sky.SetActive(false);
+            sky.AddComponent<SkyBackdrop>().night = isNight;
+            skies.Add(sky);
+        }
+        skies[night ? 0 : 1].SetActive(true);
+        return skies;
     }
 
     /// <summary>The game and audio managers that live for the whole run: made by the first scene, kept after.</summary>

@@ -51,7 +51,7 @@ public sealed class SoundBankTests
         20 * Math.Log10(new Rubble.Engine.Audio.Synthesis.Signal(clip.Samples.ToArray(), clip.Frequency).LoudestRms(0.4f));
 
     [Fact]
-    public void The_audio_manager_tables_are_complete_and_the_bank_synthesises_each_clip_once()
+    public void The_audio_manager_tables_are_complete_and_cost_nothing_until_a_clip_is_needed()
     {
         var bank = new SoundBank();
 
@@ -60,6 +60,10 @@ public sealed class SoundBankTests
         Assert.Equal(26, effects.Length);
         Assert.All(effects, Assert.NotNull);
         Assert.Same(effects[0], bank.SoundEffects()[0]);
+        Assert.DoesNotContain(effects, c => c.IsLoaded);
+        Assert.True(effects[0].Length > 1f);
+        Assert.True(bank.IsReady(effects[0].Name));
+        Assert.False(bank.IsReady(SoundNames.MenuMusic));
         Assert.Equal(3, bank.SunraySound().Length);
         Assert.Equal(SoundBank.FootstepVariants, bank.FootSteps().Length);
         Assert.Equal(SoundBank.CrumbleVariants, bank.DetachSounds().Distinct().Count());
