@@ -7,7 +7,7 @@ using Rubble.Engine.Scripting;
 namespace Rubble.App.Scripting;
 
 /// <summary>
-/// Plays a parsed script against a host, one step before each frame: waits count real frame time, taps and
+/// Plays a parsed script against a host, one step before each frame: waits count unscaled frame time, taps and
 /// drags become touch 0, screenshots are taken between frames, and other names go to <see cref="ScriptCommands"/>.
 /// </summary>
 public sealed class ScriptRunner
@@ -51,8 +51,15 @@ public sealed class ScriptRunner
         {
             case "wait":
             {
-                var until = _host.Clock.RealTimeExact + c.Number(0);
-                while (_host.Clock.RealTimeExact + 1e-6 < until) yield return true;
+                // Frame time as the game sees it (each frame counts at most the clock's maximum delta), so a
+                // slow loading frame does not swallow the wait and leave nothing drawn after it.
+                var seconds = c.Number(0);
+                var waited = 0.0;
+                while (waited + 1e-6 < seconds)
+                {
+                    yield return true;
+                    waited += _host.Clock.UnscaledDeltaTime;
+                }
                 break;
             }
             case "tap":

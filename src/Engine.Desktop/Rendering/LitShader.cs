@@ -40,7 +40,7 @@ internal sealed unsafe class LitShader : IDisposable
         _ambientSky = Raylib.GetShaderLocation(Shader, "ambientSky");
         _ambientGround = Raylib.GetShaderLocation(Shader, "ambientGround");
         _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
-        _fogDensity = Raylib.GetShaderLocation(Shader, "fogDensity");
+        _fogDensity = Raylib.GetShaderLocation(Shader, "fogFactor");
         _pointPosition = Raylib.GetShaderLocation(Shader, "pointPosition");
         _pointColor = Raylib.GetShaderLocation(Shader, "pointColor");
         _pointRange = Raylib.GetShaderLocation(Shader, "pointRange");
@@ -63,7 +63,7 @@ internal sealed unsafe class LitShader : IDisposable
         SetVec3(_ambientSky, lighting.AmbientSky);
         SetVec3(_ambientGround, lighting.AmbientGround);
         SetVec3(_fogColor, lighting.FogColor);
-        Raylib.SetShaderValue(Shader, _fogDensity, lighting.FogDensity, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, _fogDensity, lighting.FogDensity * lighting.FogDensity / MathF.Log(2f), ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, Shader.Locs[(int)ShaderLocationIndex.VectorView], lighting.ViewPosition, ShaderUniformDataType.Vec3);
         if (!Variant.HasFlag(ShaderVariant.PointLights)) return;
         const int count = ShaderSource.MaxPointLights;

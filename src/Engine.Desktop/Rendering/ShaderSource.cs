@@ -20,10 +20,16 @@ internal static class ShaderSource
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform vec2 uvScale;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
+        uniform float unlit;
         out vec3 fragPosition;
         out vec3 fragNormal;
         out vec4 fragColor;
         out vec2 fragTexCoord;
+        out vec3 fragLight;
         void main()
         {
         #ifdef INSTANCED
@@ -42,6 +48,12 @@ internal static class ShaderSource
             fragNormal = normalize(cross(m[1], m[2]) * vertexNormal.x + cross(m[2], m[0]) * vertexNormal.y + cross(m[0], m[1]) * vertexNormal.z);
             fragColor = vertexColor;
             fragTexCoord = vertexTexCoord * uvScale;
+            // Sun and sky light per vertex: exact on flat faces, smooth enough on round ones, and it spares
+            // the rasteriser the work per pixel.
+            vec3 light = mix(ambientGround, ambientSky, fragNormal.y * 0.5 + 0.5);
+            // Wrapped diffuse keeps the shadow side readable instead of flat black.
+            light += sunColor * max(dot(fragNormal, -sunDirection) * 0.8 + 0.2, 0.0);
+            fragLight = mix(light, vec3(1.0), unlit);
         }
         """;
 
@@ -51,19 +63,16 @@ internal static class ShaderSource
         in vec3 fragNormal;
         in vec4 fragColor;
         in vec2 fragTexCoord;
+        in vec3 fragLight;
         uniform sampler2D texture0;
         uniform sampler2D texture1;
         uniform float emissionMapGlow;
         uniform vec4 colDiffuse;
         uniform vec3 emission;
-        uniform float unlit;
-        uniform vec3 sunDirection;
-        uniform vec3 sunColor;
-        uniform vec3 ambientSky;
-        uniform vec3 ambientGround;
         uniform vec3 viewPos;
         uniform vec3 fogColor;
-        uniform float fogDensity;
+        // density squared over ln 2: the fog is 1 - 2^(-fogFactor * distance squared), no square root.
+        uniform float fogFactor;
         uniform vec3 pointPosition[MAX_POINT_LIGHTS];
         uniform vec3 pointColor[MAX_POINT_LIGHTS];
         uniform float pointRange[MAX_POINT_LIGHTS];
@@ -75,12 +84,9 @@ internal static class ShaderSource
         #else
             vec4 base = colDiffuse * fragColor;
         #endif
-            vec3 n = normalize(fragNormal);
-            vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-            // Wrapped diffuse keeps the shadow side readable instead of flat black.
-            float sun = max(dot(n, -sunDirection) * 0.8 + 0.2, 0.0);
-            light += sunColor * sun;
+            vec3 light = fragLight;
         #ifdef POINT_LIGHTS
+            vec3 n = normalize(fragNormal);
             // A fixed count unrolls; unused slots have no colour.
             for (int i = 0; i < MAX_POINT_LIGHTS; i++)
             {
@@ -90,13 +96,13 @@ internal static class ShaderSource
                 light += pointColor[i] * fall * fall * max(dot(n, d / max(dist, 0.001)), 0.0);
             }
         #endif
-            vec3 color = mix(base.rgb * light, base.rgb, unlit) + emission;
+            vec3 color = base.rgb * light + emission;
         #ifdef EMISSION_MAP
             color += texture(texture1, fragTexCoord).rgb * emissionMapGlow;
         #endif
-            float dist = length(viewPos - fragPosition);
-            float fog = 1.0 - exp(-(dist * fogDensity) * (dist * fogDensity));
-            finalColor = vec4(mix(color, fogColor, clamp(fog, 0.0, 1.0)), base.a);
+            vec3 toEye = viewPos - fragPosition;
+            float fog = 1.0 - exp2(-fogFactor * dot(toEye, toEye));
+            finalColor = vec4(mix(color, fogColor, fog), base.a);
         }
         """;
 
