@@ -18,8 +18,8 @@ internal static class PhysicsBenchmark
 
     public static int Run(string[] args)
     {
-        var buildings = Option(args, "--buildings", 16);
-        var chunksPer = Option(args, "--chunks", 1050);
+        var buildings = Option(args, "--buildings", ReferenceCity.DefaultBuildings);
+        var chunksPer = Option(args, "--chunks", ReferenceCity.DefaultChunksPerBuilding);
         var seconds = Option(args, "--seconds", 60);
         var radius = Option(args, "--radius", 30);
         // A game frame cannot afford a blocking full collection; the desktop app runs the same way.
@@ -58,6 +58,7 @@ internal static class PhysicsBenchmark
 
         var frames = (int)(seconds * Hz);
         var steps = new double[frames];
+        var overheads = new double[frames];
         var frameTimes = new double[frames];
         var activePeak = 0;
         long ourAllocated = 0, churnAllocated = 0, quietAllocated = 0;
@@ -79,8 +80,9 @@ internal static class PhysicsBenchmark
             if (FractureKit.PendingChunks + FractureKit.ClearedTotal * 7 != churnBefore) churnAllocated += ours;
             else { quietAllocated += ours; quietFrames++; }
             steps[f] = world.LastFullStepMilliseconds;
+            overheads[f] = world.LastFullStepMilliseconds - world.LastStepMilliseconds;
             if (Environment.GetEnvironmentVariable("RUBBLE_BENCH_TRACE") == "1" && steps[f] > 10)
-                Console.WriteLine($"  slow step t={f / Hz:F2}s full={steps[f]:F1} jitter={world.LastStepMilliseconds:F1} active={world.ActiveBodyCount} pending={FractureKit.PendingChunks} gc0={GC.CollectionCount(0)} gc1={GC.CollectionCount(1)} gc2={GC.CollectionCount(2)} {world.DebugTimings}");
+                Console.WriteLine($"  slow step t={f / Hz:F2}s full={steps[f]:F1} jitter={world.LastStepMilliseconds:F1} active={world.ActiveBodyCount} pending={FractureKit.PendingChunks} gc0={GC.CollectionCount(0)} gc1={GC.CollectionCount(1)} gc2={GC.CollectionCount(2)} {world.DebugTimings} | {world.OverheadTimings}");
             activePeak = Math.Max(activePeak, world.ActiveBodyCount);
 
             var now = FractureSystem.For(world).Time;
@@ -98,6 +100,9 @@ internal static class PhysicsBenchmark
         }
 
         var sorted = steps.Order().ToArray();
+        var overheadSorted = overheads.Order().ToArray();
+        Console.WriteLine($"outside Jitter2's step (syncs, callbacks, fracture kit): p50 {Percentile(overheadSorted, 0.5):F2} ms, " +
+                          $"p99 {Percentile(overheadSorted, 0.99):F2} ms, worst {overheadSorted[^1]:F2} ms");
         var p50 = Percentile(sorted, 0.50);
         var p99 = Percentile(sorted, 0.99);
         var worst = sorted[^1];

@@ -14,8 +14,8 @@ namespace Rubble.App.Reference;
 /// </summary>
 public static class ReferenceScenes
 {
-    public const int Buildings = 16;
-    public const int ChunksPerBuilding = 1000;
+    public const int Buildings = ReferenceCity.DefaultBuildings;
+    public const int ChunksPerBuilding = ReferenceCity.DefaultChunksPerBuilding;
     public const int LooseChunks = 2000;
     /// <summary>Force of the blasts (applied over one physics step), enough to throw chunks tens of metres.</summary>
     public const float BlastForce = 25000f;

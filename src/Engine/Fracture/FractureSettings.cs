@@ -17,6 +17,9 @@ public sealed class FractureSettings
     /// <summary>No chunk becomes a body while this many loose chunks are awake.</summary>
     public int MaxActiveBodies { get; set; } = 1500;
 
+    /// <summary>Most chunks cleared in one step, so a whole blast's debris reaching its life time does not stall a frame.</summary>
+    public int ClearsPerStep { get; set; } = 150;
+
     /// <summary>Seconds after breaking loose before a chunk is cleared.</summary>
     public float DebrisLifeTime { get; set; } = 45;
 

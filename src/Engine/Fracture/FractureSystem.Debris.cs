@@ -9,7 +9,8 @@ internal sealed partial class FractureSystem
     private void ClearOldDebris()
     {
         var settings = Settings;
-        while (_byAge.Count > 0)
+        var budget = settings.ClearsPerStep;
+        while (_byAge.Count > 0 && budget > 0)
         {
             var (chunk, stamp) = _byAge.Peek();
             if (chunk.Stamp != stamp || !IsLoose(chunk.State))
@@ -20,6 +21,7 @@ internal sealed partial class FractureSystem
             if (_loose.Count <= settings.MaxLooseChunks && Time - chunk.FreedAt < settings.DebrisLifeTime) break;
             _byAge.Dequeue();
             Clear(chunk);
+            budget--;
         }
     }
 

@@ -20,11 +20,16 @@ public sealed class ReferenceCity
     public IReadOnlyList<FracturedObject> Buildings { get; }
     public int ChunkCount => Buildings.Sum(b => b.Chunks.Count);
 
+    public const int DefaultBuildings = 16;
+
+    /// <summary>Chunks aimed at per building: the default city has at least 16,000.</summary>
+    public const int DefaultChunksPerBuilding = 1050;
+
     /// <summary>Distance between building centres on the grid.</summary>
     public const float Spacing = 30;
 
     /// <summary>Builds the city in the active scene: <paramref name="buildings"/> of about <paramref name="chunksPerBuilding"/> chunks.</summary>
-    public static ReferenceCity Build(int buildings = 16, int chunksPerBuilding = 1050, int seed = 1)
+    public static ReferenceCity Build(int buildings = DefaultBuildings, int chunksPerBuilding = DefaultChunksPerBuilding, int seed = 1)
     {
         var random = new Random(seed);
         var columns = (int)MathF.Ceiling(MathF.Sqrt(buildings));

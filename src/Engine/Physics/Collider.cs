@@ -53,6 +53,9 @@ public abstract class Collider : Component
     /// </summary>
     internal volatile bool PassThrough;
 
+    internal int HandlerCacheKey = -1;
+    internal bool HasCollisionHandler;
+
     internal bool IsStatic => AttachedRigidbody is null;
 
     /// <summary>True for colliders that never join a body (meshes).</summary>
@@ -90,6 +93,7 @@ public abstract class Collider : Component
         AttachedRigidbody = null;
         KitOwner = null;
         PassThrough = false;
+        HandlerCacheKey = -1;
     }
 
     /// <summary>Builds the volume again after a property changed.</summary>

@@ -88,6 +88,7 @@ public sealed partial class PhysicsWorld
 
     private void SendCollision(Collider self, Collision collision)
     {
+        if (!MayHandleCollisions(self)) return;
         CollectTargets(self, CallbackKind.Collision);
         if (_callbackTargets.Count == 0) return;
         _delivering = collision;
@@ -122,6 +123,29 @@ public sealed partial class PhysicsWorld
     }
 
     private Component[] _deliveryBuffer = new Component[8];
+
+    /// <summary>
+    /// Whether any component on the collider's object (or its body's) handles collisions, cached on the collider
+    /// until its object's component count changes: debris by the thousand has none and is skipped cheaply.
+    /// </summary>
+    private static bool MayHandleCollisions(Collider collider)
+    {
+        var count = collider.SceneObject.Components.Count;
+        if (collider.AttachedRigidbody is { } rb && rb.SceneObject != collider.SceneObject) count += rb.SceneObject.Components.Count << 16;
+        if (collider.HandlerCacheKey == count) return collider.HasCollisionHandler;
+        collider.HandlerCacheKey = count;
+        collider.HasCollisionHandler = Any(collider.SceneObject) ||
+            (collider.AttachedRigidbody is { } body && body.SceneObject != collider.SceneObject && Any(body.SceneObject));
+        return collider.HasCollisionHandler;
+
+        static bool Any(SceneObject obj)
+        {
+            var components = obj.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (CallbackOverrides.Handles(components[i].GetType(), CallbackKind.Collision)) return true;
+            return false;
+        }
+    }
 
     /// <summary>Components on the collider's object and, if elsewhere, its body's object that handle the callback.</summary>
     private void CollectTargets(Collider collider, CallbackKind kind)

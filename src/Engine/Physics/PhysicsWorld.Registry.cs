@@ -93,7 +93,7 @@ public sealed partial class PhysicsWorld
         body.SetActivationState(true);
         Add(_rigidbodies, rb);
 
-        if (t.ChildCount == 0 && rb.SceneObject.Components.Count <= 2 && own is not null) return;
+        if (own is not null && t.ChildCount == 0) return;
         foreach (var collider in rb.GetComponentsInChildren<Collider>())
         {
             if (collider.World != this || collider.AlwaysStatic || collider.AttachedRigidbody == rb) continue;

@@ -85,6 +85,9 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
     /// <summary>Wall-clock milliseconds of the last whole step: syncs, Jitter2, callbacks and the fracture kit.</summary>
     public double LastFullStepMilliseconds { get; private set; }
 
+    /// <summary>Where the last step spent its time outside Jitter2, for benchmarks (only filled when tracing).</summary>
+    public string OverheadTimings { get; private set; } = "";
+
     /// <summary>Managed bytes allocated (on any thread) inside Jitter2's last step.</summary>
     public long LastStepAllocatedBytes { get; private set; }
 
@@ -129,7 +132,9 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
         var begin = System.Diagnostics.Stopwatch.GetTimestamp();
         _lastDelta = fixedDelta;
         for (var i = 0; i < _listeners.Count; i++) _listeners[i].BeforeStep(fixedDelta);
+        var t1 = System.Diagnostics.Stopwatch.GetTimestamp();
         SyncTransformsToBodies(fixedDelta);
+        var t2 = System.Diagnostics.Stopwatch.GetTimestamp();
         var start = System.Diagnostics.Stopwatch.GetTimestamp();
         var allocated = GC.GetTotalAllocatedBytes(false);
         _world.Step(fixedDelta, Multithreaded);
@@ -137,10 +142,16 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
         LastStepMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         SettleFreshSpares();
         CheckWaking();
+        var t3 = System.Diagnostics.Stopwatch.GetTimestamp();
         SyncBodiesToTransforms();
+        var t4 = System.Diagnostics.Stopwatch.GetTimestamp();
         DeliverContacts();
         UpdateTriggers();
+        var t5 = System.Diagnostics.Stopwatch.GetTimestamp();
         for (var i = 0; i < _listeners.Count; i++) _listeners[i].AfterStep(fixedDelta);
+        var t6 = System.Diagnostics.Stopwatch.GetTimestamp();
+        static double Ms(long a, long b) => (b - a) * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
+        OverheadTimings = $"before={Ms(begin, t1):F1} sync_in={Ms(t1, t2):F1} sync_out={Ms(t3, t4):F1} contacts={Ms(t4, t5):F1} after={Ms(t5, t6):F1}";
         LastFullStepMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(begin).TotalMilliseconds;
     }
 

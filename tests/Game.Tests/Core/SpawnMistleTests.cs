@@ -233,6 +233,21 @@ public sealed class SpawnMistleTests
     }
 
     [Fact]
+    public void A_cooldown_that_its_panel_starts_on_the_first_tap_blocks_the_second()
+    {
+        using var scene = new StrikeScene(RocketType.Thor);
+        // What the weapon's panel does: the flag is set inside the cooldown post, before the spawn request.
+        var flagAtSpawn = false;
+        scene.Mistle.RegisterListener(EventID.CooldownThor, _ => scene.Ui.isThorCooldown = true);
+        scene.Mistle.RegisterListener(EventID.SpawnThor, _ => flagAtSpawn = scene.Ui.isThorCooldown);
+        scene.Tap();
+        scene.Tap();
+        Assert.Equal(1, scene.Bus.Ids.Count(id => id == EventID.SpawnThor));
+        Assert.True(flagAtSpawn);
+        Assert.True(scene.Host.Log.Entries.Count(e => e.Message.Contains("hiewww ")) == 2, "both taps should be seen");
+    }
+
+    [Fact]
     public void Stationary_and_cancelled_touches_do_not_strike()
     {
         using var scene = new StrikeScene(RocketType.Thor);
