@@ -8,6 +8,7 @@ public static class Program
         ["frame"] = ("frame loop: 10,000 components with an empty Update and 1,000 live routines", Frame.FrameLoopBenchmark.Run),
         ["physics"] = ("reference city, one blast freeing 4,000+ chunks, 60 s at 60 Hz", Physics.PhysicsBenchmark.Run),
         ["sdk"] = ("SDK save storage: snapshot, JSON, gzip and whole-file saves of a progress record", Sdk.SaveStorageBenchmark.Run),
+        ["progress"] = ("the game's progress files: trap table and achievements saved and loaded, plain and enciphered", Progress.ProgressSaveBenchmark.Run),
     };
 
     public static int Main(string[] args)

@@ -160,6 +160,23 @@ public sealed class SaveGameControlTests
     }
 
     [Fact]
+    public void A_save_that_cannot_be_written_is_logged_and_changes_nothing_in_memory()
+    {
+        var folder = ProgressHost.NewFolder();
+        Directory.CreateDirectory(folder + SaveGameControl.AchievementFile);
+        using var host = ProgressHost.Start(folder);
+        var control = ProgressHost.AddSaveControl();
+        host.RunFrame();
+        control.achievementData.achievementInfos[0].currentdone = 4;
+
+        EventDispatcher.Instance.PostEvent(EventID.SavePlayerData);
+
+        Assert.True(host.Log.Contains("Save failed (Error)"));
+        Assert.Equal(4, control.achievementData.achievementInfos[0].currentdone);
+        Assert.True(File.Exists(control.MapDataPath), "the other files are written as usual");
+    }
+
+    [Fact]
     public void Clear_and_Clear2_delete_the_achievements_and_weapons_files()
     {
         var folder = ProgressHost.NewFolder();

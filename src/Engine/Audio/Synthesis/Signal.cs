@@ -96,6 +96,9 @@ public sealed class Signal
         return this;
     }
 
+    /// <summary>Adds silence at the end, room for a reverb or echo to ring out.</summary>
+    public Signal Pad(float seconds) => Resize(Duration + seconds);
+
     public Signal FadeIn(float seconds)
     {
         var n = Math.Min(FrameCount(seconds, SampleRate), Samples.Length);

@@ -45,7 +45,7 @@ public static class CreatureSounds
         var chest = source.LowPass(formant1 * 0.6f);
         var shape = Envelope.Points((0f, 0f), (0.12f, 0.8f), (length * 0.3f, 1f), (length * 0.75f, 0.85f), (length, 0f));
         var voice = first.Mix(second, 0.8f).Mix(chest, 0.6f).Shape(shape).Saturate(1.8f + growl);
-        return voice.Reverb(0.6f, 0.4f, 0.25f).RemoveDc().Normalize(0.9f);
+        return voice.Pad(0.7f).Reverb(0.6f, 0.4f, 0.25f).RemoveDc().FadeOut(0.1f).Normalize(0.9f);
     }
 
     /// <summary>The roar most monsters loop while on screen: a roar then a breath, so the loop repeats naturally.</summary>
@@ -54,7 +54,7 @@ public static class CreatureSounds
         var roar = Roar(seed, 95f, 2.6f, 520f, 1150f, 1.2f);
         var breath = Noise.Pink(seed + 9, 1.2f).BandPass(900f, 0.8f)
             .Shape(Envelope.Points((0f, 0f), (0.5f, 0.3f), (1.2f, 0f)));
-        return roar.Mix(breath, 0.25f, 2.7f).Resize(4f);
+        return roar.Mix(breath, 0.25f, 2.8f).Resize(4f).FadeOut(0.05f);
     }
 
     /// <summary>A trunk's trumpet: brassy, high and bright.</summary>

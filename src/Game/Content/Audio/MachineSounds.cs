@@ -64,7 +64,7 @@ public static class MachineSounds
             .Mix(Oscillator.Tone(Waveform.Square, 120.5f, length).LowPass(800f), 0.4f);
         var crackle = Noise.Crackle(seed, length, 700f).HighPass(1500f).Gain(2.5f);
         return buzz.Mix(crackle, 0.7f).Shape(Envelope.Points((0f, 0f), (length * 0.8f, 1f), (length, 0f)))
-            .Reverb(0.5f, 0.3f, 0.25f).Normalize(0.85f);
+            .Pad(0.6f).Reverb(0.5f, 0.3f, 0.25f).FadeOut(0.1f).Normalize(0.85f);
     }
 
     /// <summary>A steady beam: two detuned saws and a shimmer, looped seamlessly.</summary>
@@ -103,7 +103,7 @@ public static class MachineSounds
             .Shape(Envelope.Points((0f, 0f), (0.2f, 1f), (length, 0f)));
         var rush = Noise.Pink(seed, length).BandPassSweep(t => 200f + 1400f * t / length, 1.5f)
             .Shape(Envelope.Points((0f, 0f), (length * 0.75f, 1f), (length, 0f)));
-        return sink.Mix(rush, 0.8f).Reverb(0.8f, 0.3f, 0.35f).Normalize(0.9f);
+        return sink.Mix(rush, 0.8f).Pad(1.2f).Reverb(0.8f, 0.3f, 0.35f).FadeOut(0.2f).Normalize(0.9f);
     }
 
     /// <summary>Ground shaking: a deep rumble that trembles, with concrete grinding.</summary>

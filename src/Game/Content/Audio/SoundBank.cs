@@ -140,7 +140,7 @@ public sealed class SoundBank
         yield return Mono(SoundNames.WheelRolling, () => MachineSounds.RollingClatter(250, 3f));
         yield return Mono(SoundNames.WheelHit, () => ExplosionSounds.Blast(260, 0.5f).Mix(DebrisSounds.Crumble(261), 0.6f, 0.1f));
         yield return Mono(SoundNames.LightningBolt, () => MachineSounds.Zap(270, 0.3f).Mix(WeatherSounds.Thunder(271, 0f), 1f, 0.02f));
-        yield return Mono(SoundNames.ThunderRoll, () => WeatherSounds.Thunder(280, 1f).Mix(WeatherSounds.Wind(281, 4f, 0.8f), 0.35f));
+        yield return Mono(SoundNames.ThunderRoll, () => WeatherSounds.Thunder(280, 1f).Mix(WeatherSounds.Wind(281, 4f, 0.8f).FadeIn(0.3f).FadeOut(1.5f), 0.35f));
         yield return Mono(SoundNames.TornadoPull, () => WeatherSounds.Wind(290, 4f, 1.6f).FadeIn(0.6f).FadeOut(0.8f));
         yield return Mono(SoundNames.UfoBeam, () => MachineSounds.BeamIgnite(300, 220f).Mix(MachineSounds.BeamLoop(301, 220f, 1.5f), 0.8f, 1f).FadeOut(0.3f));
         yield return Mono(SoundNames.UiClick, () => InterfaceSounds.Click());

@@ -34,7 +34,8 @@ public sealed class DinosaurModel
                 new Vector3(1.2f, 2f, 1.2f), new Vector3(-15, 0, 0));
 
         var neck = Shapes.Joint(bodyJoint, "Neck", new Vector3(0, 4.5f, -4.5f), new Vector3(-20, 0, 0));
-        Shapes.Part(neck, "NeckPart", PrimitiveType.Capsule, skin, new Vector3(0, 1.5f, -0.5f), new Vector3(3.6f, 2.4f, 3.6f), new Vector3(30, 0, 0));
+        Shapes.Part(neck, "NeckPart", PrimitiveType.Capsule, skin, new Vector3(0, 1.8f, -0.8f), new Vector3(3.8f, 3.1f, 3.8f), new Vector3(30, 0, 0));
+        Shapes.Part(neck, "Throat", PrimitiveType.Capsule, belly, new Vector3(0, 1.2f, -1.4f), new Vector3(2.6f, 2.4f, 2.6f), new Vector3(40, 0, 0));
         var head = Shapes.Joint(neck, "Head", new Vector3(0, 3.5f, -1.5f), new Vector3(20, 0, 0));
         Shapes.Part(head, "Skull", PrimitiveType.Box, skin, new Vector3(0, 0.6f, -2f), new Vector3(3.4f, 2.6f, 5.5f));
         Shapes.Part(head, "Snout", PrimitiveType.Box, skin, new Vector3(0, 0.3f, -5f), new Vector3(2.8f, 1.8f, 2.4f));

@@ -21,7 +21,8 @@ public static class SaveFilePackage
             AtomicFile.WriteAllBytes(path, encrypt ? SaveCipher.Encrypt(bytes, KeyFolder(path)) : bytes);
             (result, message) = (SaveResult.Success, "saved " + path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException
+                                      or JsonException or InvalidOperationException or System.Security.Cryptography.CryptographicException)
         {
             (result, message) = (SaveResult.Error, $"cannot write {path}: {e.Message}");
         }
