@@ -3,7 +3,7 @@ using Xunit;
 
 namespace Rubble.App.Tests;
 
-/// <summary>Runs the executable headless in the first city: select the plain bomb, tap a building, read the log.</summary>
+/// <summary>Runs the executable in the first city: a plain bomb headless (reading the log), a nuclear bomb in a window.</summary>
 public sealed class StrikeLoopRunTests : IDisposable
 {
     // A mid-rise building of the first city, in the default 1280 x 720 window.
@@ -29,6 +29,43 @@ public sealed class StrikeLoopRunTests : IDisposable
             Assert.True(lines.Any(l => l.Contains(expected, StringComparison.Ordinal)), $"no \"{expected}\" in the log:\n{string.Join('\n', lines.Take(40))}");
         Assert.True(Array.FindIndex(lines, l => l.Contains("hiewww ")) < Array.FindIndex(lines, l => l.Contains("cahnge mamt")));
     }
+
+    [SkippableFact]
+    public void In_a_window_the_city_is_drawn_and_a_nuclear_strike_visibly_changes_it()
+    {
+        var xvfb = FindOnPath("xvfb-run");
+        var display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        Skip.If(xvfb is null && !display, "no display and no xvfb-run: install xvfb (.ci/run does) to run the window test");
+
+        var before = Path.Combine(_folder, "before.png");
+        var after = Path.Combine(_folder, "after.png");
+        var script = Path.Combine(_folder, "strike.txt");
+        File.WriteAllText(script, $"wait 1\nscreenshot {before}\nweapon Nuclear\ntap 600 330\nwait 3\nscreenshot {after}\nquit\n");
+        var rubble = Path.Combine(AppContext.BaseDirectory, "rubble.dll");
+        string[] app = ["dotnet", rubble, "--scene", "1", "--script", script, "--data-dir", Path.Combine(_folder, "data")];
+        string[] command = xvfb is not null ? [xvfb, "-a", "-s", "-screen 0 1920x1080x24", .. app] : app;
+
+        var (exit, output) = Run(command, TimeSpan.FromSeconds(150));
+
+        Assert.True(exit == 0, $"rubble exited with {exit}:\n{output}");
+        Assert.True(File.Exists(before) && File.Exists(after), $"screenshots missing:\n{output}");
+        var a = PngImage.Load(before);
+        var b = PngImage.Load(after);
+        Assert.True(a.DistinctColours() > 1000, $"the city looks blank: {a.DistinctColours()} colours");
+        var changed = 0;
+        for (var y = 0; y < a.Height; y += 4)
+            for (var x = 0; x < a.Width; x += 4)
+            {
+                var (p, q) = (a.Pixel(x, y), b.Pixel(x, y));
+                if (Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B) > 60) changed++;
+            }
+        var share = changed / (double)(a.Width / 4 * (a.Height / 4));
+        Assert.True(share > 0.03, $"only {share:P1} of the picture changed after the nuclear strike");
+    }
+
+    private static string? FindOnPath(string name) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':')
+            .Select(dir => Path.Combine(dir, name)).FirstOrDefault(File.Exists);
 
     private static (int Exit, string Output) Run(string[] command, TimeSpan timeout)
     {
