@@ -9,6 +9,9 @@ namespace Rubble.Engine.Audio;
 /// </summary>
 public sealed class RecordingAudioBackend : IAudioBackend, IAudioVoiceBackend
 {
+    /// <summary>Records kept; older stopped ones are dropped so a long headless run stays small.</summary>
+    public const int Capacity = 10_000;
+
     private readonly List<AudioPlayRecord> played = [];
     private readonly Dictionary<int, AudioPlayRecord> byVoice = [];
     private int nextVoice;
@@ -35,6 +38,14 @@ public sealed class RecordingAudioBackend : IAudioBackend, IAudioVoiceBackend
         var frame = GameHost.HasCurrent ? Time.FrameCount : 0;
         var time = GameHost.HasCurrent ? Time.RealTimeSinceStartup : 0.0;
         var record = new AudioPlayRecord(voice, clip, settings, frame, time);
+        if (played.Count >= Capacity)
+        {
+            played.RemoveAll(p => p.Stopped);
+            if (played.Count >= Capacity)
+            {
+                played.RemoveAt(0);
+            }
+        }
         played.Add(record);
         byVoice[voice] = record;
         return voice;

@@ -34,6 +34,24 @@ public sealed class EventDispatchTests
     }
 
     [Fact]
+    public void A_built_button_clicks_through_its_label_and_one_event_system_serves_two_canvases()
+    {
+        using var ui = new UiHost();
+        var clicks = 0;
+        var canvas = UiBuild.Canvas();
+        UiBuild.Canvas("Second", sortingOrder: -1);
+        var button = UiBuild.Button(canvas, "Play", "Play", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400f, 160f),
+            Color.Orange, () => clicks++);
+        ui.Frame();
+
+        ui.Tap(Middle);
+
+        Assert.Equal(1, clicks);
+        Assert.Single(SceneObject.FindObjectsOfType<EventSystem>());
+        Assert.Equal("Play", button.GetComponentInChildren<Text>()!.Content);
+    }
+
+    [Fact]
     public void Releasing_off_the_button_or_a_disabled_button_does_not_click()
     {
         using var ui = new UiHost();
