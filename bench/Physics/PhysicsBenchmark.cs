@@ -34,6 +34,8 @@ internal static class PhysicsBenchmark
             world.Multithreaded = threads > 1;
         }
         if (Option(args, "--iterations", 0) is > 0 and var iterations) world.SolverIterations = (iterations, Math.Max(1, iterations / 3));
+        var trace = Environment.GetEnvironmentVariable("RUBBLE_BENCH_TRACE") == "1";
+        world.TraceTimings = trace;
         if (Option(args, "--aux", 1) == 0) world.AuxiliaryContactPoints = false;
         if (Option(args, "--active", 0) is > 0 and var active) FractureKit.Settings.MaxActiveBodies = active;
         if (Option(args, "--per-step", 0) is > 0 and var perStep) FractureKit.Settings.ActivationsPerStep = perStep;
@@ -81,7 +83,7 @@ internal static class PhysicsBenchmark
             else { quietAllocated += ours; quietFrames++; }
             steps[f] = world.LastFullStepMilliseconds;
             overheads[f] = world.LastFullStepMilliseconds - world.LastStepMilliseconds;
-            if (Environment.GetEnvironmentVariable("RUBBLE_BENCH_TRACE") == "1" && steps[f] > 10)
+            if (trace && steps[f] > 10)
                 Console.WriteLine($"  slow step t={f / Hz:F2}s full={steps[f]:F1} jitter={world.LastStepMilliseconds:F1} active={world.ActiveBodyCount} pending={FractureKit.PendingChunks} gc0={GC.CollectionCount(0)} gc1={GC.CollectionCount(1)} gc2={GC.CollectionCount(2)} {world.DebugTimings} | {world.OverheadTimings}");
             activePeak = Math.Max(activePeak, world.ActiveBodyCount);
 

@@ -68,9 +68,10 @@ public sealed class StrikeSoundEndToEndTests(ITestOutputHelper output) : IDispos
         var before = SoxStat(wav, quietFrom, onset.Value - 0.1 - quietFrom);
         var bomb = SoxStat(wav, onset.Value, 0.8);
         var nuclearAt = InRecording(LogTime(log, "weapon: Nuclear selected"));
-        var blast = sound.Loudest(1.0, nuclearAt);
-        var whole = SoxStat(wav, 0, sound.Duration);
         var dinosaurAt = InRecording(LogTime(log, "weapon: Dinasaur selected"));
+        // The bomb falls for a few seconds before it blows; the dinosaur comes 7 s after its tap.
+        var blast = sound.Loudest(1.0, nuclearAt, dinosaurAt);
+        var whole = SoxStat(wav, 0, sound.Duration);
         var walking = SoxStat(wav, dinosaurAt + 1.0, 2.5);
         output.WriteLine($"quiet RMS {before.Rms:0.0000} from {quietFrom:0.0} s; bomb at {onset:0.00} s RMS {bomb.Rms:0.000}; " +
                          $"loudest second after the nuclear tap at {blast.Start:0.0} s RMS {blast.Rms:0.000}; peak {whole.Max:0.000}; " +
@@ -79,8 +80,8 @@ public sealed class StrikeSoundEndToEndTests(ITestOutputHelper output) : IDispos
         Assert.True(before.Rms < QuietRms, $"the city should be quiet before the first strike, RMS {before.Rms:0.0000}: {profile}");
         Assert.True(bomb.Rms > 0.03, $"the plain bomb should be heard at {onset:0.00} s, RMS {bomb.Rms:0.000}: {profile}");
         Assert.True(whole.Max > 0.3, $"the blasts should be loud, maximum amplitude {whole.Max:0.000}: {profile}");
-        Assert.True(blast.Rms > 0.1 && blast.Start < nuclearAt + 4,
-            $"the nuclear blast should be loud within 4 s of its tap at {nuclearAt:0.0} s, RMS {blast.Rms:0.000} at {blast.Start:0.0} s: {profile}");
+        Assert.True(blast.Rms > 0.1 && blast.Rms > 2 * bomb.Rms / 3,
+            $"the nuclear blast after its tap at {nuclearAt:0.0} s should be loud, RMS {blast.Rms:0.000} at {blast.Start:0.0} s: {profile}");
         Assert.True(walking.Rms > 0.01, $"the dinosaur should be heard while it walks, RMS {walking.Rms:0.0000}: {profile}");
     }
 

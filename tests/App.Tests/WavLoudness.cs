@@ -34,11 +34,11 @@ internal sealed class WavLoudness
         return Math.Sqrt(sum / (last - first));
     }
 
-    /// <summary>The loudest stretch of <paramref name="length"/> seconds after <paramref name="from"/>: its start and RMS.</summary>
-    public (double Start, double Rms) Loudest(double length, double from = 0)
+    /// <summary>The loudest stretch of <paramref name="length"/> seconds within [from, to): its start and RMS.</summary>
+    public (double Start, double Rms) Loudest(double length, double from, double to)
     {
         var best = (Start: from, Rms: 0.0);
-        for (var t = from; t + length <= Duration; t += Window)
+        for (var t = from; t + length <= Math.Min(to, Duration); t += Window)
         {
             var rms = Rms(t, length);
             if (rms > best.Rms) best = (t, rms);

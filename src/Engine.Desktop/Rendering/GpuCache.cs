@@ -27,6 +27,10 @@ internal sealed class GpuCache : IDisposable
 
     public int MeshCount => _meshes.Count;
 
+    /// <summary>A small texture sampled the way procedural textures are (mipmaps, trilinear, repeat), for warm-up draws.</summary>
+    public Texture2D SampledLikeMaterials => _warm ??= Upload(new ProceduralTexture("warm-up", 4, 4, (_, _) => Rubble.Engine.Core.Color.White));
+    private Texture2D? _warm;
+
     public GpuMesh Mesh(EngineMesh mesh)
     {
         if (_meshes.TryGetValue(mesh, out var entry) && entry.Gpu.Version == mesh.Version)
@@ -103,5 +107,6 @@ internal sealed class GpuCache : IDisposable
         _meshes.Clear();
         _textures.Clear();
         Raylib.UnloadTexture(WhiteTexture);
+        if (_warm is { } warm) Raylib.UnloadTexture(warm);
     }
 }

@@ -20,8 +20,22 @@ internal sealed class LitShaders : IDisposable
     /// </summary>
     public void WarmUp()
     {
-        for (var v = 0; v <= (int)(ShaderVariant.Instanced | ShaderVariant.Textured | ShaderVariant.PointLights | ShaderVariant.EmissionMap); v++)
-            Variant((ShaderVariant)v);
+        foreach (var variant in AllVariants) Variant(variant);
+    }
+
+    public static IEnumerable<ShaderVariant> AllVariants =>
+        Enumerable.Range(0, 16).Select(v => (ShaderVariant)v);
+
+    /// <summary>The variant itself, set up for this frame (for the renderer's first-frame warm-up draws).</summary>
+    public LitShader ForVariant(ShaderVariant variant)
+    {
+        var shader = Variant(variant);
+        if (shader.LitFrame != _frame)
+        {
+            shader.SetFrame(_lighting);
+            shader.LitFrame = _frame;
+        }
+        return shader;
     }
 
     public void BeginFrame(in FrameLighting lighting)

@@ -29,6 +29,7 @@ public sealed class RaylibRenderer : IRenderer
     private readonly float[] _pointRanges = new float[ShaderSource.MaxPointLights];
     private readonly List<Light> _points = [];
     private bool _hasFrame;
+    private bool _warmedUp;
 
     public RaylibRenderer()
     {
@@ -110,6 +111,11 @@ public sealed class RaylibRenderer : IRenderer
         Raylib.BeginMode3D(_frame.View);
         // Near, small things first and the ground last, so the depth test spares the software rasteriser
         // from shading ground pixels that buildings cover.
+        if (!_warmedUp)
+        {
+            _frame.WarmUpShaders();
+            _warmedUp = true;
+        }
         _chunks.Draw(_frame);
         _meshes.DrawOpaque(_frame);
         foreach (var pass in WorldPasses) pass.Draw(_frame);

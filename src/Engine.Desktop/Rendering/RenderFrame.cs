@@ -72,6 +72,26 @@ public sealed unsafe class RenderFrame
         }
     }
 
+    /// <summary>
+    /// Draws a speck behind the camera with every shader variant: the software rasteriser compiles a shader's
+    /// machine code at its first draw, and doing that now keeps the first blast or night from stuttering.
+    /// </summary>
+    internal void WarmUpShaders()
+    {
+        var gpu = _cache.Mesh(PrimitiveMesh.Get(PrimitiveType.Box));
+        var behind = Matrix4x4.Transpose(Matrix4x4.CreateScale(0.01f) * Matrix4x4.CreateTranslation(ViewPosition - CameraForward * 5f));
+        var identity = behind;
+        foreach (var variant in LitShaders.AllVariants)
+        {
+            var shader = _shaders.ForVariant(variant);
+            var texture = _cache.SampledLikeMaterials;
+            var rl = shader.Prepare(null, texture, texture, variant.HasFlag(ShaderVariant.EmissionMap), EngineColor.White);
+            var part = gpu.Parts[0].Mesh;
+            if (variant.HasFlag(ShaderVariant.Instanced)) Raylib.DrawMeshInstanced(part, rl, &identity, 1);
+            else Raylib.DrawMesh(part, rl, behind);
+        }
+    }
+
     /// <summary>A colour as it looks through the frame's fog at a world position (for unlit billboards and lines).</summary>
     public EngineColor Fogged(EngineColor color, Vector3 position)
     {

@@ -44,6 +44,12 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
     /// <summary>Step on Jitter2's worker threads (true by default); tests may turn it off for a single thread.</summary>
     public bool Multithreaded { get; set; } = true;
 
+    /// <summary>
+    /// Awake bodies from which a step is worth spreading over worker threads; below it the step runs on the calling
+    /// thread, which is quicker than waking the workers and never waits on one the OS has parked.
+    /// </summary>
+    public int MultithreadFrom { get; set; } = 400;
+
     public System.Numerics.Vector3 Gravity
     {
         get => _world.Gravity.ToNumerics();
@@ -85,7 +91,10 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
     /// <summary>Wall-clock milliseconds of the last whole step: syncs, Jitter2, callbacks and the fracture kit.</summary>
     public double LastFullStepMilliseconds { get; private set; }
 
-    /// <summary>Where the last step spent its time outside Jitter2, for benchmarks (only filled when tracing).</summary>
+    /// <summary>Fill <see cref="OverheadTimings"/> each step (it allocates; benchmarks only).</summary>
+    public bool TraceTimings { get; set; }
+
+    /// <summary>Where the last step spent its time outside Jitter2, when <see cref="TraceTimings"/> is on.</summary>
     public string OverheadTimings { get; private set; } = "";
 
     /// <summary>Managed bytes allocated (on any thread) inside Jitter2's last step.</summary>
@@ -137,7 +146,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
         var t2 = System.Diagnostics.Stopwatch.GetTimestamp();
         var start = System.Diagnostics.Stopwatch.GetTimestamp();
         var allocated = GC.GetTotalAllocatedBytes(false);
-        _world.Step(fixedDelta, Multithreaded);
+        _world.Step(fixedDelta, Multithreaded && _world.RigidBodies.ActiveCount >= MultithreadFrom);
         LastStepAllocatedBytes = GC.GetTotalAllocatedBytes(false) - allocated;
         LastStepMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         SettleFreshSpares();
@@ -151,7 +160,8 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
         for (var i = 0; i < _listeners.Count; i++) _listeners[i].AfterStep(fixedDelta);
         var t6 = System.Diagnostics.Stopwatch.GetTimestamp();
         static double Ms(long a, long b) => (b - a) * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
-        OverheadTimings = $"before={Ms(begin, t1):F1} sync_in={Ms(t1, t2):F1} sync_out={Ms(t3, t4):F1} contacts={Ms(t4, t5):F1} after={Ms(t5, t6):F1}";
+        if (TraceTimings)
+            OverheadTimings = $"before={Ms(begin, t1):F1} sync_in={Ms(t1, t2):F1} sync_out={Ms(t3, t4):F1} contacts={Ms(t4, t5):F1} after={Ms(t5, t6):F1}";
         LastFullStepMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(begin).TotalMilliseconds;
     }
 

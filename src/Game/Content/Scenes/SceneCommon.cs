@@ -22,8 +22,12 @@ internal static class SceneCommon
         camera.FieldOfView = 42f;
         camera.FarClipPlane = 1500f;
         camera.AllowFreeLook = true;
-        // The camera rig: the weapons' shake events become impulses that the shaker adds to the view.
-        obj.AddComponent<CameraShaker>();
+        // The camera rig: the weapons' shake events become impulses that the shaker adds to the view. From the
+        // default view a nuclear blast (strength 30) moves the picture about a dozen pixels, a monster's
+        // footfall (10) about four.
+        var shaker = obj.AddComponent<CameraShaker>();
+        shaker.Gain = 0.12f;
+        shaker.MaxOffset = 5f;
         obj.AddComponent<ImpulseSource>();
         obj.AddComponent<ShakeCamListener>();
         return camera;
