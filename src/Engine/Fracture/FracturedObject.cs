@@ -9,8 +9,13 @@ namespace Rubble.Engine.Fracture;
 /// <see cref="FracturedChunk"/>. Attached chunks are static; chunks that break loose become bodies. The renderer
 /// watches <see cref="Version"/>, which changes whenever a chunk detaches or goes away.
 /// </summary>
-public sealed class FracturedObject : Component
+public sealed class FracturedObject : Component, IStaticGroupOwner
 {
+    private StaticGroup? _staticGroup;
+
+    /// <summary>Attached chunks move only with this object: physics checks this transform instead of each chunk's.</summary>
+    StaticGroup IStaticGroupOwner.StaticGroup => _staticGroup ??= new StaticGroup(Transform);
+
     /// <summary>Gap left between neighbouring chunk colliders so freed chunks do not grind on the ones that stay.</summary>
     public const float ColliderGap = 0.02f;
 
@@ -104,6 +109,7 @@ public sealed class FracturedObject : Component
 
     protected internal override void OnCloned(CloneMap map)
     {
+        _staticGroup = null;
         _connectivity = null;
         _structureDirty = false;
         Version = 0;

@@ -53,6 +53,7 @@ public abstract class Collider : Component
     /// </summary>
     internal volatile bool PassThrough;
 
+    internal StaticGroup? Group;
     internal int HandlerCacheKey = -1;
     internal bool HasCollisionHandler;
 
@@ -94,6 +95,7 @@ public abstract class Collider : Component
         KitOwner = null;
         PassThrough = false;
         HandlerCacheKey = -1;
+        Group = null;
     }
 
     /// <summary>Builds the volume again after a property changed.</summary>

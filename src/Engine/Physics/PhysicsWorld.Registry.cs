@@ -10,6 +10,7 @@ public sealed partial class PhysicsWorld
     private readonly List<Collider> _staticColliders = new();
     private readonly List<Rigidbody> _rigidbodies = new();
     private readonly List<Collider> _triggers = new();
+    private readonly List<StaticGroup> _groups = new();
     private readonly Dictionary<object, int> _slots = new(ReferenceEqualityComparer.Instance);
 
     public int ColliderCount { get; private set; }
@@ -37,7 +38,7 @@ public sealed partial class PhysicsWorld
         if (collider.AttachedRigidbody is { } rb) Detach(collider, rb);
         else if (collider.StaticBody is { } body)
         {
-            SwapRemove(_staticColliders, collider);
+            RemoveStatic(collider);
             if (!_world.IsDisposed) _world.Remove(body);
             collider.StaticBody = null;
         }
@@ -69,7 +70,7 @@ public sealed partial class PhysicsWorld
             // instead of building them again (freed debris goes this way, thousands at a time). A static body made
             // dynamic in place does not reliably join the simulation in Jitter2 2.13, so the body itself is new.
             var staticBody = own.StaticBody!;
-            SwapRemove(_staticColliders, own);
+            RemoveStatic(own);
             staticBody.RemoveShapes(own.Shapes, MassInertiaUpdateMode.Preserve);
             _world.Remove(staticBody);
             own.StaticBody = null;
@@ -261,7 +262,43 @@ public sealed partial class PhysicsWorld
         body.BeginCollide += _onBeginCollide;
         collider.StaticBody = body;
         collider.SyncedVersion = t.Version;
-        Add(_staticColliders, collider);
+        var group = GroupOf(collider);
+        collider.Group = group;
+        if (group is null)
+        {
+            Add(_staticColliders, collider);
+            return;
+        }
+        Add(group.Members, collider);
+        if (!group.Listed)
+        {
+            group.Listed = true;
+            group.SyncedVersion = group.Root.Version;
+            _groups.Add(group);
+        }
+    }
+
+    private static StaticGroup? GroupOf(Collider collider)
+    {
+        if (collider.Transform.Parent is not { } parent) return null;
+        var components = parent.SceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is IStaticGroupOwner owner) return owner.StaticGroup;
+        return null;
+    }
+
+    private void RemoveStatic(Collider collider)
+    {
+        if (collider.Group is not { } group)
+        {
+            SwapRemove(_staticColliders, collider);
+            return;
+        }
+        SwapRemove(group.Members, collider);
+        collider.Group = null;
+        if (group.Members.Count > 0) return;
+        group.Listed = false;
+        _groups.Remove(group);
     }
 
     private void Attach(Collider collider, Rigidbody rb)

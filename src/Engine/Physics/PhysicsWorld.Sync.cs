@@ -12,15 +12,14 @@ public sealed partial class PhysicsWorld
     /// </summary>
     private void SyncTransformsToBodies(float dt)
     {
-        for (var i = 0; i < _staticColliders.Count; i++)
+        SyncStatics(_staticColliders);
+        for (var g = 0; g < _groups.Count; g++)
         {
-            var collider = _staticColliders[i];
-            var t = collider.Transform;
-            if (t.Version == collider.SyncedVersion) continue;
-            var body = collider.StaticBody!;
-            body.Position = t.Position.ToJitter();
-            body.Orientation = t.Rotation.ToJitter();
-            collider.SyncedVersion = t.Version;
+            var group = _groups[g];
+            var version = group.Root.Version;
+            if (version == group.SyncedVersion) continue;
+            SyncStatics(group.Members);
+            group.SyncedVersion = version;
         }
 
         for (var i = 0; i < _rigidbodies.Count; i++)
@@ -46,6 +45,20 @@ public sealed partial class PhysicsWorld
                 body.SetActivationState(true);
                 rb.SyncedVersion = t.Version;
             }
+        }
+    }
+
+    private static void SyncStatics(List<Collider> colliders)
+    {
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var collider = colliders[i];
+            var t = collider.Transform;
+            if (t.Version == collider.SyncedVersion) continue;
+            var body = collider.StaticBody!;
+            body.Position = t.Position.ToJitter();
+            body.Orientation = t.Rotation.ToJitter();
+            collider.SyncedVersion = t.Version;
         }
     }
 

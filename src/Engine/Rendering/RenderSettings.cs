@@ -5,8 +5,8 @@ namespace Rubble.Engine.Rendering;
 
 /// <summary>
 /// The scene-wide look: hemisphere ambient light (sky colour from above, ground colour from below), distance
-/// fog and the sky gradient. Defaults are a bright daytime; <see cref="ApplyNight"/> and <see cref="ApplyDay"/>
-/// switch between the two looks of the game.
+/// fog and the sky gradient. Defaults are a bright daytime, and every scene load starts from them again;
+/// <see cref="ApplyNight"/> and <see cref="ApplyDay"/> switch between the two looks of the game.
 /// </summary>
 public sealed class RenderSettings
 {
@@ -15,7 +15,8 @@ public sealed class RenderSettings
     public bool FogEnabled { get; set; } = true;
     public Color FogColor { get; set; }
     /// <summary>Exponential-squared fog: at distance 1/density about 63 % of the colour is fog.</summary>
-    public float FogDensity { get; set; } = 0.0042f;
+    public float FogDensity { get; set; } = DefaultFogDensity;
+    public const float DefaultFogDensity = 0.0042f;
     public Color SkyTop { get; set; }
     public Color SkyHorizon { get; set; }
     /// <summary>0 by day; towards 1 the night sky shows stars.</summary>

@@ -11,7 +11,19 @@ public sealed class RenderWorld
 {
     private static readonly ConditionalWeakTable<GameHost, RenderWorld> Worlds = new();
 
-    public static RenderWorld Current => Worlds.GetValue(GameHost.Current, _ => new RenderWorld());
+    public static RenderWorld Current => Worlds.GetValue(GameHost.Current, host => new RenderWorld(host));
+
+    private RenderWorld(GameHost host)
+    {
+        // Each scene starts from the default daytime look; a night left over from the last scene would surprise.
+        host.Scenes.SceneUnloaded += _ =>
+        {
+            Settings.ApplyDay();
+            Settings.FogEnabled = true;
+            Settings.FogDensity = RenderSettings.DefaultFogDensity;
+            Impulses.Clear();
+        };
+    }
 
     public RenderSettings Settings { get; } = new();
     public IReadOnlyList<Camera> Cameras => CameraList;

@@ -211,6 +211,18 @@ public sealed class FractureKitTests
     }
 
     [Fact]
+    public void Moving_a_building_moves_its_attached_chunks_for_physics()
+    {
+        using var scene = new PhysicsScene();
+        var wall = Wall(scene, 2, 1);
+        wall.Transform.Position = new Vector3(0, 0, 4);
+        scene.StepOnce();
+        Assert.True(Rubble.Engine.Physics.Physics.Raycast(new Vector3(0.5f, 0.5f, -5), Vector3.UnitZ, out var hit, layerMask: ~0));
+        Assert.Same(wall.Chunks[0].Collider, hit.Collider);
+        Assert.InRange(hit.Distance, 8.98f, 9.02f);
+    }
+
+    [Fact]
     public void Destroying_a_building_takes_its_loose_chunks_out_of_the_kit()
     {
         using var scene = new PhysicsScene();
