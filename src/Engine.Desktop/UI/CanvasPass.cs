@@ -271,7 +271,12 @@ public sealed class CanvasPass : IScreenPass, IDisposable
         }
         var rect = text.RectTransform.ScreenRect;
         var pixelScale = MathF.Abs(text.RectTransform.Mapping.Scale.Y);
-        var pixelSize = MathF.Max(4f, text.FontSize * pixelScale);
+        var pixelSize = text.FontSize * pixelScale;
+        if (pixelSize < 3f)
+        {
+            // A popup scaled towards nothing takes its text with it.
+            return;
+        }
         var font = fonts!.Pick(pixelSize, text.Bold);
         var layout = TextLayout.Fit(font, text.Content, pixelSize, rect, text.Wrap, text.BestFit);
         font = fonts.Pick(layout.PixelSize, text.Bold);

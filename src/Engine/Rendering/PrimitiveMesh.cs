@@ -4,7 +4,8 @@ using Rubble.Engine.Core;
 namespace Rubble.Engine.Rendering;
 
 /// <summary>
-/// Unit primitives centred on the origin (the plane lies in XZ facing +Y; cylinder, capsule and cone stand
+/// Low-poly unit primitives (few segments: the look is faceted, and the software rasteriser pays per vertex)
+/// centred on the origin (the plane lies in XZ facing +Y; cylinder, capsule and cone stand
 /// along Y with radius 0.5 and height 1, the capsule 2). Shared instances come from <see cref="Get"/>; the factory methods
 /// make fresh meshes of other sizes.
 /// </summary>
@@ -84,7 +85,7 @@ public static class PrimitiveMesh
         return b.Build("Plane");
     }
 
-    public static Mesh Sphere(float radius, int rings = 12, int slices = 18)
+    public static Mesh Sphere(float radius, int rings = 8, int slices = 12)
     {
         var b = new MeshBuilder();
         for (var r = 0; r <= rings; r++)
@@ -101,13 +102,13 @@ public static class PrimitiveMesh
         return b.Build("Sphere");
     }
 
-    public static Mesh Cylinder(float radius, float height, int slices = 16) =>
+    public static Mesh Cylinder(float radius, float height, int slices = 12) =>
         Frustum("Cylinder", radius, radius, height, slices);
 
-    public static Mesh Cone(float radius, float height, int slices = 16) =>
+    public static Mesh Cone(float radius, float height, int slices = 12) =>
         Frustum("Cone", radius, 0f, height, slices);
 
-    public static Mesh Capsule(float radius, float height, int slices = 16, int capRings = 6)
+    public static Mesh Capsule(float radius, float height, int slices = 12, int capRings = 4)
     {
         var b = new MeshBuilder();
         var half = MathF.Max(0, height * 0.5f - radius);

@@ -6,10 +6,11 @@ using Rubble.Engine.Hosting;
 namespace Rubble.Engine.UI;
 
 /// <summary>
-/// The root of a UI tree, drawn over the 3D view. Layout is in reference units of a 1920 x 1080 screen; the
-/// canvas scales them to the window by its height (<see cref="MatchWidthOrHeight"/> 1), so UI keeps its size
-/// relative to the window height and wide windows get more room at the sides. A match of 0 follows the
-/// width; values between blend the two in log space.
+/// The root of a UI tree, drawn over the 3D view. Layout is in reference units of a 1920 x 1080 screen. By
+/// default (<see cref="ScreenMatchMode.Expand"/>) the canvas scales them by the smaller of the window's
+/// width and height ratios, so everything laid out for 1920 x 1080 fits any window: a 16:9 window shows the
+/// reference exactly, a 4:3 one adds room above and below, an ultra-wide one at the sides.
+/// <see cref="ScreenMatchMode.MatchWidthOrHeight"/> follows one side instead.
 /// </summary>
 public sealed class Canvas : Component
 {
@@ -22,6 +23,9 @@ public sealed class Canvas : Component
 
     public Vector2 ReferenceResolution { get; set; } = new(ReferenceWidth, ReferenceHeight);
 
+    public ScreenMatchMode MatchMode { get; set; } = ScreenMatchMode.Expand;
+
+    /// <summary>For <see cref="ScreenMatchMode.MatchWidthOrHeight"/>: 0 follows the width, 1 the height.</summary>
     public float MatchWidthOrHeight { get; set; } = 1f;
 
     /// <summary>Higher draws later, over lower ones.</summary>
@@ -36,8 +40,14 @@ public sealed class Canvas : Component
         get
         {
             var screen = ScreenSize;
-            var logWidth = MathF.Log2(MathF.Max(1f, screen.X) / ReferenceResolution.X);
-            var logHeight = MathF.Log2(MathF.Max(1f, screen.Y) / ReferenceResolution.Y);
+            var widthRatio = MathF.Max(1f, screen.X) / ReferenceResolution.X;
+            var heightRatio = MathF.Max(1f, screen.Y) / ReferenceResolution.Y;
+            if (MatchMode == ScreenMatchMode.Expand)
+            {
+                return MathF.Min(widthRatio, heightRatio);
+            }
+            var logWidth = MathF.Log2(widthRatio);
+            var logHeight = MathF.Log2(heightRatio);
             var match = Math.Clamp(MatchWidthOrHeight, 0f, 1f);
             return MathF.Pow(2f, logWidth + (logHeight - logWidth) * match);
         }

@@ -16,11 +16,11 @@ public sealed class LayoutTests
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
     [InlineData(1024, 768)]
-    public void Corner_anchored_elements_keep_their_margins_scaled_by_the_window_height(int width, int height)
+    public void Corner_anchored_elements_keep_their_margins_scaled_so_the_reference_fits(int width, int height)
     {
         using var ui = new UiHost(width, height);
         var canvas = UiHost.NewCanvas();
-        var s = height / 1080f;
+        var s = MathF.Min(width / 1920f, height / 1080f);
         var topRight = UiHost.Element(canvas, "TopRight", new Vector2(1f, 1f), new Vector2(-40f, -40f), new Vector2(200f, 100f));
         var bottomLeft = UiHost.Element(canvas, "BottomLeft", new Vector2(0f, 0f), new Vector2(10f, 20f), new Vector2(300f, 50f));
         var centre = UiHost.Element(canvas, "Centre", new Vector2(0.5f, 0.5f), new Vector2(0f, 100f), new Vector2(400f, 80f));
@@ -38,7 +38,7 @@ public sealed class LayoutTests
     {
         using var ui = new UiHost(width, height);
         var canvas = UiHost.NewCanvas();
-        var s = height / 1080f;
+        var s = MathF.Min(width / 1920f, height / 1080f);
         var panel = UiHost.Element(canvas, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600f, 400f));
         var inset = UiHost.Element(panel.SceneObject, "Inset", Vector2.Zero, Vector2.Zero, Vector2.Zero).Stretch();
         inset.SizeDelta = new Vector2(-20f, -40f);
@@ -51,15 +51,28 @@ public sealed class LayoutTests
         Near(new Rect(width / 2f - 145f * s, height / 2f - 90f * s, 290f * s, 180f * s), inset.ScreenRect);
     }
 
+    [Theory]
+    [InlineData(1024, 768, 1920f, 1440f)]
+    [InlineData(2560, 1080, 2560f, 1080f)]
+    public void The_reference_always_fits_and_the_extra_room_goes_to_the_longer_side(int width, int height, float canvasWidth, float canvasHeight)
+    {
+        using var ui = new UiHost(width, height);
+        var canvas = UiHost.NewCanvas().GetComponent<Canvas>()!;
+
+        Assert.Equal(canvasWidth, canvas.CanvasSize.X, 1);
+        Assert.Equal(canvasHeight, canvas.CanvasSize.Y, 1);
+    }
+
     [Fact]
-    public void Matching_the_width_scales_by_width_instead()
+    public void Matching_the_height_or_the_width_follows_that_side()
     {
         using var ui = new UiHost(1024, 768);
         var canvas = UiHost.NewCanvas().GetComponent<Canvas>()!;
-        canvas.MatchWidthOrHeight = 0f;
+        canvas.MatchMode = ScreenMatchMode.MatchWidthOrHeight;
 
+        Assert.Equal(768f / 1080f, canvas.ScaleFactor, 4);
+        canvas.MatchWidthOrHeight = 0f;
         Assert.Equal(1024f / 1920f, canvas.ScaleFactor, 4);
-        Assert.Equal(1920f, canvas.CanvasSize.X, 2);
     }
 
     [Fact]

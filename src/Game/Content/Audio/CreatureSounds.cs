@@ -26,22 +26,28 @@ public static class CreatureSounds
     }
 
     /// <summary>
-    /// A roar: a buzzing source with a rising-then-falling pitch, a growl of jitter, through two throat
-    /// formants. <paramref name="pitch"/> is the fundamental at its peak; lower is bigger.
+    /// A roar: a buzzing throat whose pitch swells and sags, a sub-octave and a fast flutter for the growl,
+    /// through two formants that open as the jaw opens and close as it shuts, over a breathy rasp.
+    /// <paramref name="pitch"/> is the fundamental at its peak; lower is bigger.
     /// </summary>
     public static Signal Roar(int seed, float pitch, float length, float formant1, float formant2, float growl)
     {
         var jitter = Noise.Brown(seed + 3, length).LowPass(30f).Normalize(1f).Samples;
-        var contour = Envelope.Points((0f, 0.7f), (length * 0.25f, 1f), (length * 0.7f, 0.92f), (length, 0.6f));
-        var source = Oscillator.Sweep(Waveform.Saw, t =>
+        var contour = Envelope.Points((0f, 0.6f), (length * 0.2f, 1f), (length * 0.55f, 0.95f), (length, 0.5f));
+        var jaw = Envelope.Points((0f, 0.55f), (length * 0.25f, 1f), (length * 0.65f, 0.9f), (length, 0.45f));
+        float Pitch(float t)
         {
             var i = Math.Min(jitter.Length - 1, (int)(t * Signal.DefaultRate));
             return pitch * contour.Evaluate(t) * (1f + growl * 0.08f * jitter[i] + 0.03f * MathF.Sin(t * 37f));
-        }, length);
-        var rasp = Noise.White(seed + 1, length).BandPass(formant2 * 1.4f, 0.7f).Gain(0.5f + growl);
+        }
+        var source = Oscillator.Sweep(Waveform.Saw, Pitch, length)
+            .Mix(Oscillator.Sweep(Waveform.Square, t => Pitch(t) * 0.5f, length).LowPass(pitch * 3f), 0.35f + 0.2f * growl);
+        // A flutter of the throat at 25 to 35 Hz is what turns a tone into a growl.
+        source.Shape(Envelope.Custom(t => 1f - 0.35f * MathF.Min(1f, growl) * (0.5f + 0.5f * MathF.Sin(2f * MathF.PI * (27f + 6f * jitter[Math.Min(jitter.Length - 1, (int)(t * Signal.DefaultRate))]) * t))));
+        var rasp = Noise.White(seed + 1, length).BandPassSweep(t => formant2 * 1.4f * jaw.Evaluate(t), 0.7f).Gain(0.5f + growl);
         source.Mix(rasp, 0.6f);
-        var first = source.Copy().BandPass(formant1, 2.2f);
-        var second = source.Copy().BandPass(formant2, 3f);
+        var first = source.Copy().BandPassSweep(t => formant1 * jaw.Evaluate(t), 2.2f);
+        var second = source.Copy().BandPassSweep(t => formant2 * jaw.Evaluate(t), 3f);
         var chest = source.LowPass(formant1 * 0.6f);
         var shape = Envelope.Points((0f, 0f), (0.12f, 0.8f), (length * 0.3f, 1f), (length * 0.75f, 0.85f), (length, 0f));
         var voice = first.Mix(second, 0.8f).Mix(chest, 0.6f).Shape(shape).Saturate(1.8f + growl);
