@@ -81,7 +81,7 @@ internal sealed partial class FractureSystem
         for (var i = 0; i < active.Length; i++)
         {
             var body = active[i];
-            if (body.MotionType != MotionType.Kinematic || body.Tag is not Rigidbody rb) continue;
+            if (body.MotionType != MotionType.Kinematic || body.Tag is not Rigidbody) continue;
             var velocity = body.Velocity.ToNumerics();
             foreach (var shape in body.Shapes)
             {
@@ -99,7 +99,6 @@ internal sealed partial class FractureSystem
                 }
                 _candidates.Clear();
             }
-            _ = rb;
         }
     }
 }

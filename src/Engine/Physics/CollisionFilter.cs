@@ -7,7 +7,7 @@ namespace Rubble.Engine.Physics;
 /// Rejects shape pairs before Jitter2 tests them: triggers never touch, and layers that were told to ignore each
 /// other pass through. Runs on worker threads: it only reads.
 /// </summary>
-internal sealed class CollisionFilter(PhysicsWorld world) : IBroadPhaseFilter
+internal sealed class CollisionFilter : IBroadPhaseFilter
 {
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
@@ -20,6 +20,4 @@ internal sealed class CollisionFilter(PhysicsWorld world) : IBroadPhaseFilter
 
     internal static bool LayersCollide(Collider a, Collider b) =>
         Physics.GetIgnoreLayerCollision(a.SceneObject.Layer, b.SceneObject.Layer) == false;
-
-    internal PhysicsWorld World { get; } = world;
 }

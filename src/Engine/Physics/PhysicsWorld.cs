@@ -20,7 +20,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
 
     private PhysicsWorld()
     {
-        _world = new World { BroadPhaseFilter = new CollisionFilter(this) };
+        _world = new World { BroadPhaseFilter = new CollisionFilter() };
         _world.Gravity = DefaultGravity.ToJitter();
         _onBeginCollide = OnBeginCollide;
         _world.SolverIterations = (6, 2);
