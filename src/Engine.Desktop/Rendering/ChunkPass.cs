@@ -26,6 +26,8 @@ internal sealed class ChunkPass
     private readonly Dictionary<EngineMaterial, List<Matrix4x4>> _boxes = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<FracturedObject, (EngineMesh Mesh, int Version)> _plainMeshes = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<FracturedObject> _seen = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<FracturedObject, ChunkedMeshRenderer?> _renderers = new(ReferenceEqualityComparer.Instance);
+    private long _frames;
     private readonly EngineMesh _unitBox = PrimitiveMesh.Get(PrimitiveType.Box);
 
     public int LastBoxes { get; private set; }
@@ -35,11 +37,16 @@ internal sealed class ChunkPass
         foreach (var list in _boxes.Values) list.Clear();
         LastBoxes = 0;
         _seen.Clear();
+        _renderers.Clear();
 
         foreach (var r in frame.World.ChunkedRenderers)
         {
             if (!r.IsActiveAndEnabled || r.CurrentMesh() is not { } mesh) continue;
-            if (r.GetComponent<FracturedObject>() is { } owner) _seen.Add(owner);
+            if (r.GetComponent<FracturedObject>() is { } owner)
+            {
+                _seen.Add(owner);
+                _renderers[owner] = r;
+            }
             DrawMerged(frame, mesh, r.Transform.LocalToWorldMatrix, r.MaterialFor);
         }
 
@@ -55,7 +62,8 @@ internal sealed class ChunkPass
             {
                 if (!chunk.IsActiveAndEnabled || chunk.Owner is not { } owner) continue;
                 var box = chunk.LocalBox;
-                var material = owner.GetComponent<ChunkedMeshRenderer>()?.MaterialFor(box.MaterialSlot) ?? Plain[Math.Min(box.MaterialSlot, Plain.Count - 1)];
+                if (!_renderers.TryGetValue(owner, out var renderer)) _renderers[owner] = renderer = owner.GetComponent<ChunkedMeshRenderer>();
+                var material = renderer?.MaterialFor(box.MaterialSlot) ?? Plain[Math.Min(box.MaterialSlot, Plain.Count - 1)];
                 AddBox(frame, Matrix4x4.CreateScale(box.Size) * chunk.Transform.LocalToWorldMatrix, box.HalfSize.Length(), material);
             }
         }
@@ -95,7 +103,7 @@ internal sealed class ChunkPass
 
     private void ForgetGone(FractureSystem? system)
     {
-        if (_plainMeshes.Count == 0) return;
+        if (_plainMeshes.Count == 0 || ++_frames % 60 != 0) return;
         var live = system?.Objects;
         foreach (var building in _plainMeshes.Keys.ToArray())
             if (live is null || !live.Contains(building)) _plainMeshes.Remove(building);

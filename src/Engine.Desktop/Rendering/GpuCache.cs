@@ -90,12 +90,12 @@ internal sealed class GpuCache : IDisposable
         }
         var loaded = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
-        if (!texture.PointFilter && Environment.GetEnvironmentVariable("RUBBLE_TEX") == "tri")
+        // Mipmaps keep distant facades and grass from shimmering; on llvmpipe they cost no more than bilinear.
+        if (!texture.PointFilter)
         {
             Raylib.GenTextureMipmaps(ref loaded);
             Raylib.SetTextureFilter(loaded, TextureFilter.Trilinear);
         }
-        else if (!texture.PointFilter && Environment.GetEnvironmentVariable("RUBBLE_TEX") != "point") Raylib.SetTextureFilter(loaded, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(loaded, TextureWrap.Repeat);
         return loaded;
     }

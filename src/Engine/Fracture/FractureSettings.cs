@@ -45,6 +45,12 @@ public sealed class FractureSettings
     /// <summary>Seconds at rest before a loose chunk falls asleep.</summary>
     public float SleepDelay { get; set; } = 0.4f;
 
+    /// <summary>
+    /// Seconds a chunk that lost its support may fall as a shape only while it waits to become a body (0: it waits
+    /// in place). Long enough to cover the wait after a collapse, short enough not to fall through the ground.
+    /// </summary>
+    public float FallWhileWaitingSeconds { get; set; } = 0.5f;
+
     /// <summary>Fastest a freed chunk starts out (m/s), however hard the blast; keeps debris from tunnelling through walls.</summary>
     public float MaxPushSpeed { get; set; } = 18;
 

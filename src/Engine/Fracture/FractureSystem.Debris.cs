@@ -47,15 +47,35 @@ internal sealed partial class FractureSystem
         if (last > 1.5f * settings.StepBudgetMilliseconds) budget = 0;
         else if (last > settings.StepBudgetMilliseconds) budget /= 4;
         var room = settings.MaxActiveBodies - _awake.Count;
-        while (budget > 0 && room > 0 && _pending.Count > 0)
+        while (budget > 0 && room > 0 && (_pendingFalling.Count > 0 || _pending.Count > 0))
         {
-            var (chunk, stamp) = _pending.Dequeue();
+            var (chunk, stamp) = _pendingFalling.Count > 0 ? _pendingFalling.Dequeue() : _pending.Dequeue();
             if (chunk.Stamp != stamp || chunk.State != ChunkState.Pending) continue;
             PendingCount--;
             if (!chunk.SceneObject.ActiveInHierarchy) continue;
             Activate(chunk);
             budget--;
             room--;
+        }
+        FallWhileWaiting(dt);
+    }
+
+    /// <summary>
+    /// Chunks waiting for their turn after losing support drop under gravity (their transforms only, through
+    /// anything, for a short while), so a collapse starts at once and they become bodies already moving.
+    /// </summary>
+    private void FallWhileWaiting(float dt)
+    {
+        if (_pendingFalling.Count == 0) return;
+        var gravity = _world.Gravity;
+        var limit = Settings.FallWhileWaitingSeconds;
+        foreach (var (chunk, stamp) in _pendingFalling)
+        {
+            if (chunk.Stamp != stamp || chunk.State != ChunkState.Pending || chunk.FallTime >= limit) continue;
+            chunk.FallTime += dt;
+            chunk.FallVelocity += gravity * dt;
+            var t = chunk.Transform;
+            t.Position += chunk.FallVelocity * dt;
         }
     }
 
@@ -81,6 +101,11 @@ internal sealed partial class FractureSystem
         chunk.SlowFor = 0;
         var push = chunk.Push;
         chunk.Push = default;
+        if (chunk.Falling)
+        {
+            chunk.Falling = false;
+            if (chunk.FallTime < Settings.FallWhileWaitingSeconds) rb.Velocity = chunk.FallVelocity;
+        }
         if (push.Velocity != Vector3.Zero) rb.Velocity += push.Velocity;
         if (push.HasForce) rb.AddExplosionForce(push.Force, push.Center, push.Radius, 0, ForceMode.Force);
         var velocity = rb.Velocity;
@@ -116,6 +141,7 @@ internal sealed partial class FractureSystem
     private void Requeue(FracturedChunk chunk)
     {
         chunk.State = ChunkState.Pending;
+        chunk.Falling = false;
         _pending.Enqueue((chunk, chunk.Stamp));
         PendingCount++;
     }

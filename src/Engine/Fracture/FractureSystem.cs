@@ -15,6 +15,7 @@ internal sealed partial class FractureSystem : IPhysicsStepListener
 {
     private readonly PhysicsWorld _world;
     private readonly Queue<(FracturedChunk Chunk, int Stamp)> _pending = new();
+    private readonly Queue<(FracturedChunk Chunk, int Stamp)> _pendingFalling = new();
     private readonly Queue<(FracturedChunk Chunk, int Stamp)> _byAge = new();
     private readonly List<FracturedChunk> _loose = new();
     private readonly Dictionary<FracturedChunk, int> _looseSlot = new(ReferenceEqualityComparer.Instance);
@@ -55,7 +56,12 @@ internal sealed partial class FractureSystem : IPhysicsStepListener
         chunk.FreedAt = Time;
         chunk.Push = push;
         chunk.Stamp++;
-        _pending.Enqueue((chunk, chunk.Stamp));
+        // Chunks that just lost their support start falling at once and are first in line to become bodies;
+        // a blast's chunks wait in place, where dust hides them.
+        chunk.Falling = push == default && chunk.Body is null && Settings.FallWhileWaitingSeconds > 0;
+        chunk.FallVelocity = default;
+        chunk.FallTime = 0;
+        (chunk.Falling ? _pendingFalling : _pending).Enqueue((chunk, chunk.Stamp));
         _byAge.Enqueue((chunk, chunk.Stamp));
         PendingCount++;
         _looseSlot[chunk] = _loose.Count;

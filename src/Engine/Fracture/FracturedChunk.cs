@@ -36,6 +36,9 @@ public sealed class FracturedChunk : Component
     public float FreedAt { get; internal set; }
 
     internal PendingPush Push;
+    internal bool Falling;
+    internal Vector3 FallVelocity;
+    internal float FallTime;
     internal int Stamp;
     internal float AwakeSince;
     internal float AsleepSince;

@@ -48,8 +48,8 @@ public abstract class Collider : Component
     internal object? KitOwner;
 
     /// <summary>
-    /// A collider that bodies pass through while queries still see it: the fracture kit's freed chunks waiting for
-    /// their turn to move, which debris must not ram while they are still static.
+    /// A collider that bodies and queries pass through: the fracture kit's freed chunks waiting for their turn to
+    /// become bodies, which debris must not ram while they are still static.
     /// </summary>
     internal volatile bool PassThrough;
 

@@ -19,6 +19,8 @@ public sealed partial class PhysicsWorld
         collider = null!;
         if (proxy is not IColliderShape owned) return false;
         collider = owned.Owner;
+        // Colliders that bodies pass through (chunks on their way to becoming bodies) are not there for queries either.
+        if (collider.PassThrough) return false;
         if (!Layers.Contains(_queryMask, collider.SceneObject.Layer)) return false;
         if (collider.IsTrigger && !_queryTriggers) return false;
         return _queryExtra is null || _queryExtra(collider);

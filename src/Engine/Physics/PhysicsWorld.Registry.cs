@@ -127,6 +127,7 @@ public sealed partial class PhysicsWorld
     internal void RemoveRigidbody(Rigidbody rb)
     {
         if (rb.World != this) return;
+        rb.RememberMotion();
         // Trigger exits sent while removing can destroy other bodies: a nested call works on its own copy.
         var released = _releasing ? new List<Collider>(rb.Colliders) : _released;
         _releasing = true;

@@ -54,7 +54,7 @@ public sealed partial class PhysicsWorld
         foreach (var proxy in _candidates)
         {
             if (proxy is not RigidBodyShape other || proxy is not IColliderShape { Owner: var otherCollider }) continue;
-            if (otherCollider == trigger || other.RigidBody == body) continue;
+            if (otherCollider == trigger || other.RigidBody == body || otherCollider.PassThrough) continue;
             if (trigger.AttachedRigidbody is null && otherCollider.AttachedRigidbody is null) continue;
             if (!CollisionFilter.LayersCollide(trigger, otherCollider)) continue;
             if (_nextOverlaps.Contains((trigger, otherCollider))) continue;

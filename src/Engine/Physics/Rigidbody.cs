@@ -237,6 +237,14 @@ public sealed class Rigidbody : Component
         return dt > 0 ? dt : 0.02f;
     }
 
+    /// <summary>Keeps the body's motion when it leaves the world, so that enabling the object again resumes it.</summary>
+    internal void RememberMotion()
+    {
+        if (Body is null || _isKinematic || Parked) return;
+        _velocity = Body.Velocity.ToNumerics();
+        _angularVelocity = Body.AngularVelocity.ToNumerics();
+    }
+
     internal Vector3 PendingVelocity => _velocity;
     internal Vector3 PendingAngularVelocity => _angularVelocity;
     internal (float Linear, float Angular) DampingPerStep(float dt) =>

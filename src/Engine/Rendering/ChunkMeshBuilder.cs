@@ -70,11 +70,21 @@ public static class ChunkMeshBuilder
         for (var i = 0; i < 4; i++)
         {
             var p = box.Center + Vector3.Transform(corners[i], rotation);
-            index[i] = b.AddVertex(p, normal, Uv(p, axis, sign), Color.White);
+            index[i] = b.AddVertex(p, normal, Uv(p, axis, sign), GroundShade(p.Y));
         }
         b.AddTriangle(index[0], index[1], index[2]);
         b.AddTriangle(index[0], index[2], index[3]);
     }
+
+    /// <summary>A touch of darkening towards the ground, where the sky's light is blocked, so buildings sit on it.</summary>
+    public static Color GroundShade(float height)
+    {
+        var k = 0.78f + 0.22f * Math.Clamp(height / OcclusionHeight, 0f, 1f);
+        return new Color(k, k, k);
+    }
+
+    /// <summary>Height over which the ground darkening fades out.</summary>
+    public const float OcclusionHeight = 4f;
 
     private static Vector2 Uv(Vector3 p, int axis, float sign) => axis switch
     {

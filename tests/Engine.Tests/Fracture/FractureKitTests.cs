@@ -96,6 +96,26 @@ public sealed class FractureKitTests
     }
 
     [Fact]
+    public void Chunks_that_lost_support_start_falling_before_their_turn_and_queries_pass_them()
+    {
+        using var scene = new PhysicsScene();
+        FractureKit.Settings.ActivationsPerStep = 1;
+        var tower = Tower(scene, 1, 8, new Vector3(0, 5, 0));
+        var top = tower.Chunks[^1];
+        var height = top.Transform.Position.Y;
+        tower.Chunks[0].Detach(true);
+        Assert.Null(FractureKit.ChunkRayCast(top.Transform.Position - Vector3.UnitZ * 5, Vector3.UnitZ, out _));
+
+        scene.StepFor(0.1f);
+        Assert.Equal(ChunkState.Pending, top.State);
+        Assert.True(top.Transform.Position.Y < height - 0.03f, $"waiting but falling: {top.Transform.Position}");
+
+        scene.StepFor(0.4f);
+        Assert.NotNull(top.Body);
+        Assert.True(top.Body!.Velocity.Y < -2, $"became a body already falling: {top.Body.Velocity}");
+    }
+
+    [Fact]
     public void Loose_debris_comes_to_rest_and_the_life_time_and_cap_clear_the_oldest_first()
     {
         using var scene = new PhysicsScene();

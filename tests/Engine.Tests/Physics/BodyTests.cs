@@ -123,4 +123,21 @@ public sealed class BodyTests
         Assert.True(Rubble.Engine.Physics.Physics.Raycast(new Vector3(3, 10, 0), -Vector3.UnitY, out hit));
         Assert.Equal(7.5f, hit.Distance, 3);
     }
+
+    [Fact]
+    public void A_body_switched_off_and_on_again_resumes_its_motion_and_one_stopped_while_off_stays_stopped()
+    {
+        using var scene = new PhysicsScene();
+        var rb = Floating(scene, Vector3.Zero);
+        rb.Velocity = new Vector3(0, 0, 3);
+        scene.StepOnce();
+        rb.SceneObject.SetActive(false);
+        rb.SceneObject.SetActive(true);
+        Assert.Equal(3, rb.Velocity.Z, 3);
+
+        rb.SceneObject.SetActive(false);
+        rb.Velocity = Vector3.Zero;
+        rb.SceneObject.SetActive(true);
+        Assert.Equal(Vector3.Zero, rb.Velocity);
+    }
 }
