@@ -9,6 +9,8 @@ public static class Program
         ["physics"] = ("reference city, one blast freeing 4,000+ chunks, 60 s at 60 Hz", Physics.PhysicsBenchmark.Run),
         ["sdk"] = ("SDK save storage: snapshot, JSON, gzip and whole-file saves of a progress record", Sdk.SaveStorageBenchmark.Run),
         ["progress"] = ("the game's progress files: trap table and achievements saved and loaded, plain and enciphered", Progress.ProgressSaveBenchmark.Run),
+        ["audio"] = ("the mixer's buffer of 32 voices and the synthesis of an explosion and a music loop", Audio.AudioBenchmark.Run),
+        ["ui"] = ("hit test and layout of a canvas of 540 graphics", UI.UiBenchmark.Run),
     };
 
     public static int Main(string[] args)

@@ -20,6 +20,7 @@ public sealed class EventSystem : Component
 
     // Enabled event systems per host, latest last; a host's systems never leak into the next one.
     private static readonly ConditionalWeakTable<GameHost, List<EventSystem>> Systems = new();
+    private static readonly List<Graphic> Scratch = [];
     private readonly PointerEventData pointer = new();
     private SceneObject? pressHandler;
     private SceneObject? clickHandler;
@@ -44,7 +45,8 @@ public sealed class EventSystem : Component
     /// <summary>The top-most graphic under a window point that catches rays.</summary>
     public static Graphic? TopMost(Vector2 screenPoint)
     {
-        var graphics = new List<Graphic>();
+        // Main thread only, and nothing below calls back in, so one scratch list serves every call.
+        var graphics = Scratch;
         var canvases = Canvas.ActiveRootsInDrawOrder();
         for (var c = canvases.Count - 1; c >= 0; c--)
         {
@@ -54,10 +56,13 @@ public sealed class EventSystem : Component
             {
                 if (graphics[i].HitTest(screenPoint))
                 {
-                    return graphics[i];
+                    var hit = graphics[i];
+                    graphics.Clear();
+                    return hit;
                 }
             }
         }
+        graphics.Clear();
         return null;
     }
 

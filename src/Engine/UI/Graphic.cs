@@ -27,7 +27,7 @@ public abstract class Graphic : Component
 
     /// <summary>Whether a window point hits this graphic, honouring masks and groups above it.</summary>
     public virtual bool HitTest(System.Numerics.Vector2 screenPoint) =>
-        RaycastTarget && CanvasGroup.BlocksRaycastsAt(Transform) && RectTransform.ContainsScreenPoint(screenPoint)
+        RaycastTarget && RectTransform.ContainsScreenPoint(screenPoint) && CanvasGroup.BlocksRaycastsAt(Transform)
         && RectMask.PassesAt(Transform, screenPoint);
 
     protected internal override void Awake()

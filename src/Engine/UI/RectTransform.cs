@@ -57,14 +57,8 @@ public sealed class RectTransform : Component
     {
         get
         {
-            if (IsCanvasRoot(out var canvas))
-            {
-                var size = canvas.CanvasSize;
-                return new Rect(-size.X / 2f, -size.Y / 2f, size.X, size.Y);
-            }
-            var parentSize = ParentRect?.LocalRect.Size ?? ScreenSize;
-            var own = parentSize * (AnchorMax - AnchorMin) + SizeDelta;
-            return new Rect(-Pivot.X * own.X, -Pivot.Y * own.Y, own.X, own.Y);
+            Resolve(out var local, out _);
+            return local;
         }
     }
 
@@ -73,18 +67,8 @@ public sealed class RectTransform : Component
     {
         get
         {
-            if (IsCanvasRoot(out var canvas))
-            {
-                var s = canvas.ScaleFactor;
-                var screen = ScreenSize;
-                return new ScreenMapping(new Vector2(s, -s), screen / 2f);
-            }
-            var parent = ParentRect;
-            var parentRect = parent?.LocalRect ?? new Rect(0f, 0f, ScreenSize.X, ScreenSize.Y);
-            var parentMapping = parent?.Mapping ?? new ScreenMapping(new Vector2(1f, -1f), new Vector2(0f, ScreenSize.Y));
-            var reference = parentRect.Min + parentRect.Size * Vector2.Lerp(AnchorMin, AnchorMax, Pivot);
-            var pivotInParent = reference + AnchoredPosition;
-            return new ScreenMapping(parentMapping.Scale * Scale, parentMapping.ToScreen(pivotInParent));
+            Resolve(out _, out var mapping);
+            return mapping;
         }
     }
 
@@ -93,8 +77,7 @@ public sealed class RectTransform : Component
     {
         get
         {
-            var local = LocalRect;
-            var mapping = Mapping;
+            Resolve(out var local, out var mapping);
             var a = mapping.ToScreen(local.Min);
             var b = mapping.ToScreen(local.Max);
             return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
@@ -131,14 +114,33 @@ public sealed class RectTransform : Component
     private static Vector2 ScreenSize =>
         GameHost.HasCurrent ? new Vector2(Screen.Width, Screen.Height) : new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceHeight);
 
-    private bool IsCanvasRoot(out Canvas canvas)
+    // One walk up the parents gives both the rectangle and its mapping.
+    private void Resolve(out Rect local, out ScreenMapping mapping)
     {
-        canvas = null!;
-        if (ParentRect is not null || SceneObject.GetComponent<Canvas>() is not { } own)
+        var parent = ParentRect;
+        if (parent is null && SceneObject.GetComponent<Canvas>() is { } canvas)
         {
-            return false;
+            var size = canvas.CanvasSize;
+            var s = canvas.ScaleFactor;
+            local = new Rect(-size.X / 2f, -size.Y / 2f, size.X, size.Y);
+            mapping = new ScreenMapping(new Vector2(s, -s), ScreenSize / 2f);
+            return;
         }
-        canvas = own;
-        return true;
+        Rect parentRect;
+        ScreenMapping parentMapping;
+        if (parent is null)
+        {
+            var screen = ScreenSize;
+            parentRect = new Rect(0f, 0f, screen.X, screen.Y);
+            parentMapping = new ScreenMapping(new Vector2(1f, -1f), new Vector2(0f, screen.Y));
+        }
+        else
+        {
+            parent.Resolve(out parentRect, out parentMapping);
+        }
+        var own = parentRect.Size * (AnchorMax - AnchorMin) + SizeDelta;
+        local = new Rect(-Pivot.X * own.X, -Pivot.Y * own.Y, own.X, own.Y);
+        var reference = parentRect.Min + parentRect.Size * Vector2.Lerp(AnchorMin, AnchorMax, Pivot);
+        mapping = new ScreenMapping(parentMapping.Scale * Scale, parentMapping.ToScreen(reference + AnchoredPosition));
     }
 }
