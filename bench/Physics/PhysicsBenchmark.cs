@@ -38,6 +38,7 @@ internal static class PhysicsBenchmark
         world.TraceTimings = trace;
         if (Option(args, "--aux", 1) == 0) world.AuxiliaryContactPoints = false;
         if (Option(args, "--active", 0) is > 0 and var active) FractureKit.Settings.MaxActiveBodies = active;
+        if (Option(args, "--awake-ds", 0) is > 0 and var awakeTenths) FractureKit.Settings.MaxAwakeSeconds = awakeTenths / 10f;
         if (Option(args, "--per-step", 0) is > 0 and var perStep) FractureKit.Settings.ActivationsPerStep = perStep;
         Console.WriteLine($"jitter2 worker threads: {PhysicsWorld.WorkerThreads}, solver {world.SolverIterations}, " +
                           $"max active {FractureKit.Settings.MaxActiveBodies}, activations per step {FractureKit.Settings.ActivationsPerStep}");
@@ -102,6 +103,8 @@ internal static class PhysicsBenchmark
         }
 
         var sorted = steps.Order().ToArray();
+        var reasons = FractureSystem.For(world).ParkReasons;
+        Console.WriteLine($"debris parked: {reasons[0]} asleep, {reasons[1]} slow, {reasons[2]} awake too long");
         var overheadSorted = overheads.Order().ToArray();
         Console.WriteLine($"outside Jitter2's step (syncs, callbacks, fracture kit): p50 {Percentile(overheadSorted, 0.5):F2} ms, " +
                           $"p99 {Percentile(overheadSorted, 0.99):F2} ms, worst {overheadSorted[^1]:F2} ms");

@@ -15,7 +15,7 @@ public sealed class FractureSettings
     public float StepBudgetMilliseconds { get; set; } = 7;
 
     /// <summary>No chunk becomes a body while this many loose chunks are awake.</summary>
-    public int MaxActiveBodies { get; set; } = 1500;
+    public int MaxActiveBodies { get; set; } = 1200;
 
     /// <summary>Most chunks cleared in one step, so a whole blast's debris reaching its life time does not stall a frame.</summary>
     public int ClearsPerStep { get; set; } = 150;
@@ -29,8 +29,12 @@ public sealed class FractureSettings
     /// </summary>
     public int MaxLooseChunks { get; set; } = 5000;
 
-    /// <summary>Seconds a loose chunk may stay awake before it is parked once slower than <see cref="ForceSleepSpeed"/> (and at twice this, in any case).</summary>
-    public float MaxAwakeSeconds { get; set; } = 3;
+    /// <summary>
+    /// Seconds a loose chunk may stay awake before it is parked once slower than <see cref="ForceSleepSpeed"/>; at
+    /// twice this it is parked when it touches anything, at four times in any case. Keep it above the time a
+    /// chunk thrown up at <see cref="MaxPushSpeed"/> takes to reach the top of its arc (1.8 s at 18 m/s).
+    /// </summary>
+    public float MaxAwakeSeconds { get; set; } = 2;
 
     public float ForceSleepSpeed { get; set; } = 2;
 

@@ -166,16 +166,24 @@ internal sealed partial class FractureSystem
             }
             var awake = Time - chunk.AwakeSince;
             bool park;
-            if (!body.IsActive) park = (chunk.AsleepSince += dt) >= settings.ParkAfterSleepSeconds;
+            if (!body.IsActive)
+            {
+                park = (chunk.AsleepSince += dt) >= settings.ParkAfterSleepSeconds;
+                if (park) ParkReasons[0]++;
+            }
             else
             {
                 var speed = body.Velocity.LengthSquared();
                 var spin = body.AngularVelocity.LengthSquared();
                 chunk.SlowFor = speed < slowSquared && spin < 4 * slowSquared ? chunk.SlowFor + dt : 0;
-                park = chunk.SlowFor >= settings.SettleSeconds
-                       || (awake > settings.MaxAwakeSeconds && speed < lateSquared)
-                       || (shedding && awake > 1 && speed < lateSquared)
-                       || awake > 2 * settings.MaxAwakeSeconds;
+                var slow = chunk.SlowFor >= settings.SettleSeconds
+                           || (awake > settings.MaxAwakeSeconds && speed < lateSquared)
+                           || (shedding && awake > 1 && speed < lateSquared);
+                // Long-lived debris still moving is parked once it touches something (a chunk in free fall from a
+                // tall tower is not frozen in the air), and after a long while in any case.
+                var touching = slow || awake > 2 * settings.MaxAwakeSeconds && body.Contacts.Count > 0;
+                park = slow || touching || awake > 4 * settings.MaxAwakeSeconds;
+                if (park) ParkReasons[slow ? 1 : 2]++;
             }
             if (!park) continue;
             rb.Park();
@@ -183,6 +191,9 @@ internal sealed partial class FractureSystem
             RemoveAwake(i);
         }
     }
+
+    /// <summary>Parks by reason: asleep, slow, awake too long.</summary>
+    internal readonly long[] ParkReasons = new long[3];
 
     private void RemoveAwake(int index)
     {
