@@ -156,8 +156,8 @@ public sealed class CanvasPass : IScreenPass, IDisposable
         const int steps = 96;
         var centre = hole.Center;
         var radii = hole.Size / 2f;
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         for (var i = 0; i < steps; i++)
         {
@@ -237,8 +237,9 @@ public sealed class CanvasPass : IScreenPass, IDisposable
         Raylib_cs.Texture2D? texture = image.Sprite is { } s ? textures.Get(s.Texture) : null;
         var region = image.Sprite?.Region ?? new EngineRect(0f, 0f, 1f, 1f);
         var size = image.Sprite is { } sp ? new Vector2(sp.Texture.Width, sp.Texture.Height) : Vector2.One;
-        Rlgl.SetTexture(texture?.Id ?? Rlgl.GetTextureIdDefault());
+        // The texture is set after Begin: starting a batch of another mode resets it to the default one.
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(texture?.Id ?? Rlgl.GetTextureIdDefault());
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         var centre = points[0];
         for (var i = 1; i + 1 < points.Count; i++)
