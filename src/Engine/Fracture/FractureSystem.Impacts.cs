@@ -41,11 +41,7 @@ internal sealed partial class FractureSystem
         var freed = _group.Count;
         // Chunks take their turn to move from the outside in: the outer ones clear the way instead of being
         // rammed while still static, which would cost the solver dearly on a packed building.
-        if (_group.Count > 1)
-        {
-            _sortCenter = point;
-            _group.Sort(_byDistanceDescending ??= CompareDistance);
-        }
+        if (_group.Count > 1) SortFarthestFirst(point);
         DetachGrouped(push);
         return freed;
     }
@@ -68,11 +64,30 @@ internal sealed partial class FractureSystem
     }
 
     private readonly List<FracturedObject> _owners = new();
-    private Vector3 _sortCenter;
-    private Comparison<FracturedChunk>? _byDistanceDescending;
+    private float[] _sortKeys = [];
+    private FracturedChunk[] _sortItems = [];
 
-    private int CompareDistance(FracturedChunk a, FracturedChunk b) =>
-        Vector3.DistanceSquared(b.Transform.Position, _sortCenter).CompareTo(Vector3.DistanceSquared(a.Transform.Position, _sortCenter));
+    /// <summary>Orders the group by distance from the point, farthest first (keys computed once per chunk).</summary>
+    private void SortFarthestFirst(Vector3 point)
+    {
+        var n = _group.Count;
+        if (_sortKeys.Length < n)
+        {
+            _sortKeys = new float[n * 2];
+            _sortItems = new FracturedChunk[n * 2];
+        }
+        for (var i = 0; i < n; i++)
+        {
+            _sortItems[i] = _group[i];
+            _sortKeys[i] = -Vector3.DistanceSquared(_group[i].Transform.Position, point);
+        }
+        Array.Sort(_sortKeys, _sortItems, 0, n);
+        for (var i = 0; i < n; i++)
+        {
+            _group[i] = _sortItems[i];
+            _sortItems[i] = null!;
+        }
+    }
 
     /// <summary>Kinematic bodies (walking monsters, moved by code) make no contacts with static chunks: test them here.</summary>
     private void SweepKinematicBodies()

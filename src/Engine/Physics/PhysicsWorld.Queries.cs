@@ -89,10 +89,16 @@ public sealed partial class PhysicsWorld
         foreach (var proxy in _queryCandidates)
         {
             if (!Accepts(proxy, out var collider) || proxy is not RigidBodyShape shape) continue;
-            var body = shape.RigidBody;
-            var orientation = body.Orientation;
-            var position = body.Position;
-            if (!NarrowPhase.Overlap(sphere, shape, identity, orientation, c, position)) continue;
+            if (collider is BoxCollider or SphereCollider)
+            {
+                // Exact and cheaper than the general test: boxes and spheres know their nearest point.
+                if (Vector3.DistanceSquared(collider.ClosestPoint(center), center) > radius * radius) continue;
+            }
+            else
+            {
+                var body = shape.RigidBody;
+                if (!NarrowPhase.Overlap(sphere, shape, identity, body.Orientation, c, body.Position)) continue;
+            }
             if (Contains(into, before, collider)) continue;
             into.Add(collider);
         }
