@@ -55,6 +55,12 @@ public sealed class FractureSettings
     /// </summary>
     public float FallWhileWaitingSeconds { get; set; } = 0.5f;
 
+    /// <summary>
+    /// Slowest a chunk broken loose by a forced impact starts out (m/s), away from the impact point and a little
+    /// upwards: a light strike still knocks its chunks out of the wall instead of letting them slide down it.
+    /// </summary>
+    public float MinImpactSpeed { get; set; } = 4;
+
     /// <summary>Fastest a freed chunk starts out (m/s), however hard the blast; keeps debris from tunnelling through walls.</summary>
     public float MaxPushSpeed { get; set; } = 18;
 

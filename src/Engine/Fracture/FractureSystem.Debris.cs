@@ -107,11 +107,24 @@ internal sealed partial class FractureSystem
             if (chunk.FallTime < Settings.FallWhileWaitingSeconds) rb.Velocity = chunk.FallVelocity;
         }
         if (push.Velocity != Vector3.Zero) rb.Velocity += push.Velocity;
-        if (push.HasForce) rb.AddExplosionForce(push.Force, push.Center, push.Radius, 0, ForceMode.Force);
+        if (push.HasForce)
+        {
+            rb.AddExplosionForce(push.Force, push.Center, push.Radius, 0, ForceMode.Force);
+            EnsureImpactSpeed(rb, chunk.Transform.Position - push.Center, settings.MinImpactSpeed);
+        }
         var velocity = rb.Velocity;
         if (velocity.LengthSquared() > settings.MaxPushSpeed * settings.MaxPushSpeed)
             rb.Velocity = Vector3.Normalize(velocity) * settings.MaxPushSpeed;
         _awake.Add(chunk);
+    }
+
+    private static void EnsureImpactSpeed(Rigidbody rb, Vector3 away, float minimum)
+    {
+        if (minimum <= 0f) return;
+        var direction = away.LengthSquared() > 1e-6f ? Vector3.Normalize(away) : Vector3.UnitY;
+        direction = Vector3.Normalize(direction + new Vector3(0, 0.35f, 0));
+        var along = Vector3.Dot(rb.Velocity, direction);
+        if (along < minimum) rb.Velocity += direction * (minimum - along);
     }
 
     /// <summary>Pushes a free chunk now, or when it becomes a body.</summary>

@@ -55,6 +55,19 @@ public sealed class FractureKitTests
     }
 
     [Fact]
+    public void A_light_impact_still_knocks_its_chunks_out_of_the_wall()
+    {
+        using var scene = new PhysicsScene();
+        var wall = Wall(scene, 5, 3);
+        var struck = wall.Chunks[At(5, 2, 1)];
+        // A force this small moves a chunk by millimetres per second; the kit's floor speed takes over.
+        struck.Impact(new Vector3(2.5f, 1.5f, 0), force: 4, radius: 0.3f, alsoFreeChunks: true);
+        scene.StepOnce();
+        var speed = struck.Body!.Velocity.Length();
+        Assert.True(speed >= FractureKit.Settings.MinImpactSpeed * 0.9f, $"speed {speed}");
+    }
+
+    [Fact]
     public void A_tower_that_loses_its_ground_floor_comes_down_and_one_that_keeps_a_column_stands()
     {
         using var scene = new PhysicsScene();
