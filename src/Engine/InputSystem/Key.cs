@@ -23,4 +23,13 @@ public enum Key
     F12,
     LeftShift,
     LeftControl,
+    Digit1,
+    Digit2,
+    Digit3,
+    Digit4,
+    Digit5,
+    Digit6,
+    Digit7,
+    Digit8,
+    Digit9,
 }

@@ -1,7 +1,5 @@
-using Rubble.Engine.Core;
 using Rubble.Engine.Logging;
 using Rubble.Game.Core;
-using Rubble.Game.Core.Observer;
 
 namespace Rubble.Game.Content.Scenes;
 
@@ -18,15 +16,8 @@ public static class WeaponCommand
             Log.Warning($"weapon: expected one of {string.Join(", ", Enum.GetNames<RocketType>())}, got {given}");
             return;
         }
-        if (SceneObject.FindObjectOfType<GameController>() is not { } controller)
-        {
-            Log.Warning($"weapon: no game controller in this scene; {weapon} not selected");
-            return;
-        }
-        controller.rocketType = weapon;
-        // A selection cancels the tap in progress, as the panels' buttons do.
-        EventDispatcher.Instance.PostEvent(EventID.ResetTouch);
-        Log.Info($"weapon: {weapon} selected");
+        if (WeaponSelection.Select(weapon)) Log.Info($"weapon: {weapon} selected");
+        else Log.Warning($"weapon: no game controller in this scene; {weapon} not selected");
     }
 
     public static bool TryParse(string text, out RocketType weapon) =>
