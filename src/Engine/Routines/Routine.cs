@@ -59,13 +59,3 @@ internal sealed class Routine
         return null;
     }
 }
-
-internal enum WaitKind
-{
-    NextFrame,
-    GameSeconds,
-    RealSeconds,
-    EndOfFrame,
-    FixedStep,
-    Condition,
-}

@@ -1,0 +1,7 @@
+namespace Rubble.Engine.Routines;
+
+/// <summary>Resumes right after the next physics step.</summary>
+public sealed class WaitForFixedUpdate
+{
+    public static readonly WaitForFixedUpdate Instance = new();
+}
