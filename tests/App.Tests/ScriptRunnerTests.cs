@@ -1,4 +1,3 @@
-using System.Numerics;
 using Rubble.App.Scripting;
 using Rubble.Engine.Core;
 using Rubble.Engine.Hosting;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Rubble.Engine.Core;
 using Rubble.Engine.Fracture;
-using Rubble.Engine.InputSystem;
 using Rubble.Engine.Physics;
 using Rubble.Engine.UI;
 using Rubble.Game.Content.Scenes;
