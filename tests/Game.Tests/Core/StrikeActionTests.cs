@@ -131,8 +131,3 @@ public sealed class StrikeActionTests
         return FracturedObject.Create(BuildingGenerator.Generate(template, 5), "tower", at, Quaternion.Identity);
     }
 }
-
-internal static class ScreenPoint
-{
-    public static Vector2 AsVector2(this Vector3 screen) => new(screen.X, screen.Y);
-}
