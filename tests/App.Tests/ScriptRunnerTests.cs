@@ -84,6 +84,21 @@ public sealed class ScriptRunnerTests : IDisposable
     }
 
     [Fact]
+    public void A_command_that_fails_part_way_through_its_frames_warns_and_the_script_goes_on()
+    {
+        ScriptCommands.RegisterRoutine("crumble", Crumbling);
+        Run("crumble now\ntap 3 3");
+        Assert.Contains(Log.Entries, e => e.Message.Contains("'crumble now' failed: no ground"));
+        Assert.Contains("Began 3,3", _seen);
+    }
+
+    private static IEnumerable<object?> Crumbling(IReadOnlyList<string> args)
+    {
+        yield return null;
+        throw new InvalidOperationException("no ground");
+    }
+
+    [Fact]
     public void A_screenshot_without_a_window_warns_and_goes_on()
     {
         Run("screenshot shot.png\ntap 2 2");
