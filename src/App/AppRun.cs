@@ -49,6 +49,11 @@ public static class AppRun
             stderr.WriteLine($"rubble: {e.Message}; run with --headless, or under xvfb-run.");
             return 1;
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            stderr.WriteLine($"rubble: cannot use the data folder or the log file: {e.Message}");
+            return 2;
+        }
 
         using (host)
         {

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Xunit;
 
 namespace Rubble.App.Tests;
@@ -11,7 +10,7 @@ public sealed class EndToEndTests : IDisposable
     [SkippableFact]
     public void The_showroom_runs_a_script_and_its_screenshot_shows_a_lit_scene()
     {
-        var xvfb = FindOnPath("xvfb-run");
+        var xvfb = Tools.FindOnPath("xvfb-run");
         var display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         Skip.If(xvfb is null && !display, "no display and no xvfb-run: install xvfb (.ci/run does) to run the end-to-end test");
 
@@ -22,7 +21,7 @@ public sealed class EndToEndTests : IDisposable
         string[] app = ["dotnet", rubble, "--scene", "showroom", "--script", script, "--data-dir", Path.Combine(_folder, "data"), "--stats"];
         string[] command = xvfb is not null ? [xvfb, "-a", "-s", "-screen 0 1920x1080x24", .. app] : app;
 
-        var (exit, output) = RunProcess(command, TimeSpan.FromSeconds(120));
+        var (exit, output) = Tools.Run(command, TimeSpan.FromSeconds(120));
 
         Assert.True(exit == 0, $"rubble exited with {exit}:\n{output}");
         Assert.Matches(@"frames=\d+ frame_p50_ms=[\d.]+ frame_p99_ms=[\d.]+", output);
@@ -35,25 +34,6 @@ public sealed class EndToEndTests : IDisposable
         var sky = image.Pixel(640, 5);
         Assert.True(sky.B > sky.R && sky.B > 150, $"the day sky at the top should be blue, got {sky}");
     }
-
-    private static (int Exit, string Output) RunProcess(string[] command, TimeSpan timeout)
-    {
-        var info = new ProcessStartInfo(command[0]) { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in command[1..]) info.ArgumentList.Add(arg);
-        using var process = Process.Start(info)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeout))
-        {
-            process.Kill(entireProcessTree: true);
-            return (-1, "timed out\n" + stdout.Result + stderr.Result);
-        }
-        return (process.ExitCode, stdout.Result + stderr.Result);
-    }
-
-    private static string? FindOnPath(string name) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':')
-            .Select(dir => Path.Combine(dir, name)).FirstOrDefault(File.Exists);
 
     public void Dispose()
     {

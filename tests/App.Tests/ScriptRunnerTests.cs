@@ -1,4 +1,3 @@
-using System.Numerics;
 using Rubble.App.Scripting;
 using Rubble.Engine.Core;
 using Rubble.Engine.Hosting;
@@ -82,6 +81,21 @@ public sealed class ScriptRunnerTests : IDisposable
     {
         yield return null;
         _seen.Add($"clicked {args[0]}");
+    }
+
+    [Fact]
+    public void A_command_that_fails_part_way_through_its_frames_warns_and_the_script_goes_on()
+    {
+        ScriptCommands.RegisterRoutine("crumble", Crumbling);
+        Run("crumble now\ntap 3 3");
+        Assert.Contains(Log.Entries, e => e.Message.Contains("'crumble now' failed: no ground"));
+        Assert.Contains("Began 3,3", _seen);
+    }
+
+    private static IEnumerable<object?> Crumbling(IReadOnlyList<string> args)
+    {
+        yield return null;
+        throw new InvalidOperationException("no ground");
     }
 
     [Fact]

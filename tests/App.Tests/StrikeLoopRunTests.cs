@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Xunit;
 
 namespace Rubble.App.Tests;
@@ -19,7 +18,7 @@ public sealed class StrikeLoopRunTests : IDisposable
         var log = Path.Combine(_folder, "run.log");
         var rubble = Path.Combine(AppContext.BaseDirectory, "rubble.dll");
 
-        var (exit, output) = Run(["dotnet", rubble, "--headless", "--scene", "1", "--script", script, "--log", log,
+        var (exit, output) = Tools.Run(["dotnet", rubble, "--headless", "--scene", "1", "--script", script, "--log", log,
             "--stats", "--data-dir", Path.Combine(_folder, "data")], TimeSpan.FromSeconds(120));
 
         Assert.True(exit == 0, $"rubble exited with {exit}:\n{output}");
@@ -33,7 +32,7 @@ public sealed class StrikeLoopRunTests : IDisposable
     [SkippableFact]
     public void In_a_window_the_city_is_drawn_and_a_nuclear_strike_visibly_changes_it()
     {
-        var xvfb = FindOnPath("xvfb-run");
+        var xvfb = Tools.FindOnPath("xvfb-run");
         var display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         Skip.If(xvfb is null && !display, "no display and no xvfb-run: install xvfb (.ci/run does) to run the window test");
 
@@ -45,7 +44,7 @@ public sealed class StrikeLoopRunTests : IDisposable
         string[] app = ["dotnet", rubble, "--scene", "1", "--script", script, "--data-dir", Path.Combine(_folder, "data")];
         string[] command = xvfb is not null ? [xvfb, "-a", "-s", "-screen 0 1920x1080x24", .. app] : app;
 
-        var (exit, output) = Run(command, TimeSpan.FromSeconds(150));
+        var (exit, output) = Tools.Run(command, TimeSpan.FromSeconds(150));
 
         Assert.True(exit == 0, $"rubble exited with {exit}:\n{output}");
         Assert.True(File.Exists(before) && File.Exists(after), $"screenshots missing:\n{output}");
@@ -61,25 +60,6 @@ public sealed class StrikeLoopRunTests : IDisposable
             }
         var share = changed / (double)(a.Width / 4 * (a.Height / 4));
         Assert.True(share > 0.03, $"only {share:P1} of the picture changed after the nuclear strike");
-    }
-
-    private static string? FindOnPath(string name) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':')
-            .Select(dir => Path.Combine(dir, name)).FirstOrDefault(File.Exists);
-
-    private static (int Exit, string Output) Run(string[] command, TimeSpan timeout)
-    {
-        var info = new ProcessStartInfo(command[0]) { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in command[1..]) info.ArgumentList.Add(arg);
-        using var process = Process.Start(info)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeout))
-        {
-            process.Kill(entireProcessTree: true);
-            return (-1, "timed out\n" + stdout.Result + stderr.Result);
-        }
-        return (process.ExitCode, stdout.Result + stderr.Result);
     }
 
     public void Dispose()

@@ -109,17 +109,30 @@ public sealed class ScriptRunner
             Log.Warning($"Script line {c.Line}: unknown command '{c.Name}' (nothing registered it); skipped.");
             yield break;
         }
-        IEnumerable<object?>? steps;
+        // A routine command runs lazily, so it can fail on any of its frames, not only when it is called.
+        IEnumerator<object?>? steps = null;
         try
         {
-            steps = handler(c.Arguments);
+            while (true)
+            {
+                bool more;
+                try
+                {
+                    steps ??= handler(c.Arguments)?.GetEnumerator();
+                    more = steps?.MoveNext() ?? false;
+                }
+                catch (Exception e)
+                {
+                    Log.Warning($"Script line {c.Line}: '{c}' failed: {e.Message}");
+                    yield break;
+                }
+                if (!more) yield break;
+                yield return true;
+            }
         }
-        catch (Exception e)
+        finally
         {
-            Log.Warning($"Script line {c.Line}: '{c}' failed: {e.Message}");
-            yield break;
+            steps?.Dispose();
         }
-        if (steps is null) yield break;
-        foreach (var _ in steps) yield return true;
     }
 }

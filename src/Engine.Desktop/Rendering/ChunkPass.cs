@@ -10,7 +10,7 @@ using EngineMesh = Rubble.Engine.Rendering.Mesh;
 namespace Rubble.Engine.Desktop.Rendering;
 
 /// <summary>
-/// Fractured objects and loose debris: each intact building is one merged mesh (one draw per material slot);
+/// Fractured objects and loose debris: each intact object is one merged mesh (one draw per material slot);
 /// loose chunks and instanced boxes of one material go into one instanced draw. A fractured object without a
 /// <see cref="ChunkedMeshRenderer"/> is drawn in plain concrete.
 /// </summary>
@@ -53,10 +53,10 @@ internal sealed class ChunkPass
         var system = PhysicsWorld.CurrentOrNull is { } world ? FractureSystem.For(world) : null;
         if (system is not null)
         {
-            foreach (var building in system.Objects)
+            foreach (var fractured in system.Objects)
             {
-                if (_seen.Contains(building) || !building.IsActiveAndEnabled) continue;
-                DrawMerged(frame, PlainMesh(building), building.Transform.LocalToWorldMatrix, slot => Plain[Math.Min(slot, Plain.Count - 1)]);
+                if (_seen.Contains(fractured) || !fractured.IsActiveAndEnabled) continue;
+                DrawMerged(frame, PlainMesh(fractured), fractured.Transform.LocalToWorldMatrix, slot => Plain[Math.Min(slot, Plain.Count - 1)]);
             }
             foreach (var chunk in system.Loose)
             {
@@ -93,11 +93,11 @@ internal sealed class ChunkPass
         LastBoxes++;
     }
 
-    private EngineMesh PlainMesh(FracturedObject building)
+    private EngineMesh PlainMesh(FracturedObject fractured)
     {
-        if (_plainMeshes.TryGetValue(building, out var entry) && entry.Version == building.Version) return entry.Mesh;
-        var mesh = ChunkMeshBuilder.Build(building.Layout.Graph, i => building.Chunks[i].IsAttached, building.SceneObject.Name);
-        _plainMeshes[building] = (mesh, building.Version);
+        if (_plainMeshes.TryGetValue(fractured, out var entry) && entry.Version == fractured.Version) return entry.Mesh;
+        var mesh = ChunkMeshBuilder.Build(fractured.Layout.Graph, i => fractured.Chunks[i].IsAttached, fractured.SceneObject.Name);
+        _plainMeshes[fractured] = (mesh, fractured.Version);
         return mesh;
     }
 
@@ -105,7 +105,7 @@ internal sealed class ChunkPass
     {
         if (_plainMeshes.Count == 0 || ++_frames % 60 != 0) return;
         var live = system?.Objects;
-        foreach (var building in _plainMeshes.Keys.ToArray())
-            if (live is null || !live.Contains(building)) _plainMeshes.Remove(building);
+        foreach (var fractured in _plainMeshes.Keys.ToArray())
+            if (live is null || !live.Contains(fractured)) _plainMeshes.Remove(fractured);
     }
 }

@@ -90,7 +90,7 @@ internal sealed class GpuCache : IDisposable
         }
         var loaded = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
-        // Mipmaps keep distant facades and grass from shimmering; on llvmpipe they cost no more than bilinear.
+        // Mipmaps keep distant patterned surfaces from shimmering; on llvmpipe they cost no more than bilinear.
         if (!texture.PointFilter)
         {
             Raylib.GenTextureMipmaps(ref loaded);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using Rubble.Engine.Rendering;
 using EngineMesh = Rubble.Engine.Rendering.Mesh;
 
 namespace Rubble.Engine.Desktop.Rendering;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using Rubble.Engine.Rendering;
 using EngineColor = Rubble.Engine.Core.Color;
 using EngineMaterial = Rubble.Engine.Rendering.Material;
 

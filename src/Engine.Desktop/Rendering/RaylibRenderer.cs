@@ -39,7 +39,7 @@ public sealed class RaylibRenderer : IRenderer
         _frame = new RenderFrame(_shaders, _cache);
     }
 
-    /// <summary>Opaque 3D passes drawn after the mesh renderers (fractured buildings, debris).</summary>
+    /// <summary>Opaque 3D passes drawn after the mesh renderers (fractured objects, debris).</summary>
     public List<IWorldPass> WorldPasses { get; } = [];
     /// <summary>Window-space passes drawn after the 3D scene, in order (the UI canvases).</summary>
     public List<IScreenPass> ScreenPasses { get; } = [];
@@ -110,7 +110,7 @@ public sealed class RaylibRenderer : IRenderer
         Rlgl.SetClipPlanes(camera.NearClipPlane, camera.FarClipPlane);
         Raylib.BeginMode3D(_frame.View);
         // Near, small things first and the ground last, so the depth test spares the software rasteriser
-        // from shading ground pixels that buildings cover.
+        // from shading ground pixels that objects cover.
         if (!_warmedUp)
         {
             _frame.WarmUpShaders();

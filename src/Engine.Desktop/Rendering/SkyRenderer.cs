@@ -34,7 +34,7 @@ internal sealed class SkyRenderer
     public void Draw(EngineCamera camera, RenderSettings settings, Vector3? sunDirection, int width, int height, float time)
     {
         var top = ElevationAtRow(camera, 0, width);
-        var horizonRow = HorizonRow(camera, width, height);
+        var horizonRow = HorizonRow(camera, height);
         var skyBottom = (int)Math.Clamp(horizonRow, 0, height);
         if (skyBottom > 0)
         {
@@ -68,7 +68,7 @@ internal sealed class SkyRenderer
         return MathF.Asin(Math.Clamp(ray.Direction.Y, -1f, 1f));
     }
 
-    private static float HorizonRow(EngineCamera camera, int width, int height)
+    private static float HorizonRow(EngineCamera camera, int height)
     {
         var f = camera.Transform.Forward;
         var flat = new Vector3(f.X, 0, f.Z);

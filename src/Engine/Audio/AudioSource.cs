@@ -1,6 +1,5 @@
 using Rubble.Engine.Core;
 using Rubble.Engine.Hosting;
-using Rubble.Engine.Timing;
 
 namespace Rubble.Engine.Audio;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Rubble.Engine.Core;
 
 namespace Rubble.Engine.Rendering;
 

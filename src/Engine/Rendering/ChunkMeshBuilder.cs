@@ -8,7 +8,7 @@ namespace Rubble.Engine.Rendering;
 /// Merges the attached chunks of a pre-fractured object into one mesh without the faces hidden between them.
 /// A face is left out when attached neighbours cover all of it. Faces that were covered when the object was
 /// whole show the inside material (sub-mesh <see cref="ChunkMaterialSlots.Interior"/>) once they are exposed;
-/// the others use their chunk's material slot. UVs are object-space metres, so facade patterns run on across
+/// the others use their chunk's material slot. UVs are object-space metres, so wall patterns run on across
 /// chunk seams (horizontal along the face, vertical as minus the height: row 0 of a texture is at the top).
 /// </summary>
 public static class ChunkMeshBuilder
@@ -76,7 +76,7 @@ public static class ChunkMeshBuilder
         b.AddTriangle(index[0], index[2], index[3]);
     }
 
-    /// <summary>A touch of darkening towards the ground, where the sky's light is blocked, so buildings sit on it.</summary>
+    /// <summary>A touch of darkening towards the ground, where the sky's light is blocked, so objects sit on it.</summary>
     public static Color GroundShade(float height)
     {
         var k = 0.78f + 0.22f * Math.Clamp(height / OcclusionHeight, 0f, 1f);

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Rubble.Engine.Core;
-using Rubble.Engine.Timing;
 
 namespace Rubble.Engine.Rendering;
 

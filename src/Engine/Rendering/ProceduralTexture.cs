@@ -3,7 +3,7 @@ using Rubble.Engine.Core;
 namespace Rubble.Engine.Rendering;
 
 /// <summary>
-/// A texture whose pixels are computed in code at start (facades with windows, road markings, grass noise).
+/// A texture whose pixels are computed in code at start (walls with windows, markings, noise).
 /// Pixels are made once, on first use, row 0 at the top. Call <see cref="Invalidate"/> after changing the
 /// generator's inputs so the pixels and the uploaded copy are made again.
 /// </summary>

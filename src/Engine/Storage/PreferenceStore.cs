@@ -24,7 +24,16 @@ public sealed class PreferenceStore
     public string FilePath { get; }
 
     public void SetInt(string key, int value) => Set(key, JsonValue.Create(value));
-    public void SetFloat(string key, float value) => Set(key, JsonValue.Create(value));
+    /// <summary>JSON has no NaN or infinity: such a value is logged and the key keeps what it had.</summary>
+    public void SetFloat(string key, float value)
+    {
+        if (!float.IsFinite(value))
+        {
+            Log.Warning($"Preference '{key}' not set: {value} is not a finite number.");
+            return;
+        }
+        Set(key, JsonValue.Create(value));
+    }
     public void SetString(string key, string value) => Set(key, JsonValue.Create(value));
 
     public int GetInt(string key, int defaultValue = 0)

@@ -17,7 +17,7 @@ public sealed class Canvas : Component
     public const float ReferenceWidth = 1920f;
     public const float ReferenceHeight = 1080f;
 
-    // Enabled canvases per host, so finding them each frame does not walk every object of a city.
+    // Enabled canvases per host, so finding them each frame does not walk every object of a large scene.
     private static readonly ConditionalWeakTable<GameHost, List<Canvas>> EnabledCanvases = new();
     private static int nextOrder;
 

@@ -3,7 +3,7 @@ using Rubble.Engine.Core;
 namespace Rubble.Engine.UI;
 
 /// <summary>
-/// An RGBA image in memory, 8 bits a channel, rows top first. Drawn by code (icons, facades) and uploaded
+/// An RGBA image in memory, 8 bits a channel, rows top first. Drawn by code (icons, wall patterns) and uploaded
 /// by the backend; <see cref="Version"/> changes on every edit so the upload can follow.
 /// </summary>
 public sealed class Texture2D

@@ -10,50 +10,39 @@ namespace Rubble.Engine.UI;
 /// </summary>
 public sealed class UiEvent
 {
-    private readonly List<Action> persistent = [];
-    private readonly List<Action> runtime = [];
+    private readonly UiListeners<Action> listeners;
 
-    public int PersistentCount => persistent.Count;
-
-    public int RuntimeCount => runtime.Count;
-
-    public void AddPersistentListener(Action action) => persistent.Add(action);
-
-    public void AddListener(Action action) => runtime.Add(action);
-
-    /// <summary>Removes the last run-time registration of the action.</summary>
-    public void RemoveListener(Action action)
+    public UiEvent() : this(new UiListeners<Action>())
     {
-        var i = runtime.LastIndexOf(action);
-        if (i >= 0)
-        {
-            runtime.RemoveAt(i);
-        }
     }
 
+    private UiEvent(UiListeners<Action> listeners) => this.listeners = listeners;
+
+    public int PersistentCount => listeners.PersistentCount;
+
+    public int RuntimeCount => listeners.RuntimeCount;
+
+    public void AddPersistentListener(Action action) => listeners.AddPersistent(action);
+
+    public void AddListener(Action action) => listeners.AddRuntime(action);
+
+    /// <summary>Removes the last run-time registration of the action.</summary>
+    public void RemoveListener(Action action) => listeners.RemoveRuntime(action);
+
     /// <summary>Removes every run-time action; the wired ones stay.</summary>
-    public void RemoveAllListeners() => runtime.Clear();
+    public void RemoveAllListeners() => listeners.ClearRuntime();
 
     public void Invoke()
     {
-        // A snapshot, so actions that add or remove actions do not change this call.
-        foreach (var action in persistent.ToArray())
+        foreach (var action in listeners.PersistentSnapshot())
         {
             action();
         }
-        foreach (var action in runtime.ToArray())
+        foreach (var action in listeners.RuntimeSnapshot())
         {
             action();
         }
     }
 
-    internal UiEvent CloneFor(CloneMap map)
-    {
-        var copy = new UiEvent();
-        foreach (var action in persistent)
-        {
-            copy.persistent.Add(ListenerRebinding.Rebind(action, map));
-        }
-        return copy;
-    }
+    internal UiEvent CloneFor(CloneMap map) => new(listeners.CloneFor(map));
 }

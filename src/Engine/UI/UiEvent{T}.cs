@@ -5,47 +5,37 @@ namespace Rubble.Engine.UI;
 /// <summary>A <see cref="UiEvent"/> that passes a value (a toggle's state, a slider's value, a field's text).</summary>
 public sealed class UiEvent<T>
 {
-    private readonly List<Action<T>> persistent = [];
-    private readonly List<Action<T>> runtime = [];
+    private readonly UiListeners<Action<T>> listeners;
 
-    public int PersistentCount => persistent.Count;
-
-    public int RuntimeCount => runtime.Count;
-
-    public void AddPersistentListener(Action<T> action) => persistent.Add(action);
-
-    public void AddListener(Action<T> action) => runtime.Add(action);
-
-    public void RemoveListener(Action<T> action)
+    public UiEvent() : this(new UiListeners<Action<T>>())
     {
-        var i = runtime.LastIndexOf(action);
-        if (i >= 0)
-        {
-            runtime.RemoveAt(i);
-        }
     }
 
-    public void RemoveAllListeners() => runtime.Clear();
+    private UiEvent(UiListeners<Action<T>> listeners) => this.listeners = listeners;
+
+    public int PersistentCount => listeners.PersistentCount;
+
+    public int RuntimeCount => listeners.RuntimeCount;
+
+    public void AddPersistentListener(Action<T> action) => listeners.AddPersistent(action);
+
+    public void AddListener(Action<T> action) => listeners.AddRuntime(action);
+
+    public void RemoveListener(Action<T> action) => listeners.RemoveRuntime(action);
+
+    public void RemoveAllListeners() => listeners.ClearRuntime();
 
     public void Invoke(T value)
     {
-        foreach (var action in persistent.ToArray())
+        foreach (var action in listeners.PersistentSnapshot())
         {
             action(value);
         }
-        foreach (var action in runtime.ToArray())
+        foreach (var action in listeners.RuntimeSnapshot())
         {
             action(value);
         }
     }
 
-    internal UiEvent<T> CloneFor(CloneMap map)
-    {
-        var copy = new UiEvent<T>();
-        foreach (var action in persistent)
-        {
-            copy.persistent.Add(ListenerRebinding.Rebind(action, map));
-        }
-        return copy;
-    }
+    internal UiEvent<T> CloneFor(CloneMap map) => new(listeners.CloneFor(map));
 }

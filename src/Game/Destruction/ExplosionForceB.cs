@@ -12,11 +12,6 @@ public sealed class ExplosionForceB : Component
 
     private readonly List<Collider> _found = [];
 
-    protected override void Update()
-    {
-        var centre = Transform.Position;
-        _found.Clear();
-        Physics.OverlapSphere(centre, radius, _found, Physics.AllLayers);
-        foreach (var collider in _found) collider.AttachedRigidbody?.AddExplosionForce(force, centre, forceRadius);
-    }
+    protected override void Update() =>
+        RadialPush.Apply(Transform.Position, radius, Physics.AllLayers, force, forceRadius, _found);
 }

@@ -31,10 +31,7 @@ public sealed class ExplosionSecond : Component
         {
             ChunkStrike.Strike(Transform.Position, Transform.Forward, ExplosionForce, ExplosionRadius);
             yield return wait;
-            var centre = Transform.Position;
-            _found.Clear();
-            Physics.OverlapSphere(centre, radius, _found, layer);
-            foreach (var collider in _found) collider.AttachedRigidbody?.AddExplosionForce(power, centre, radius);
+            RadialPush.Apply(Transform.Position, radius, layer, power, radius, _found);
         }
     }
 }

@@ -3,7 +3,7 @@ using Rubble.Engine.Core;
 namespace Rubble.Engine.Tests.Helpers;
 
 /// <summary>Writes every lifecycle call into a shared journal as "name.Call".</summary>
-public class Recorder : Component
+public sealed class Recorder : Component
 {
     public List<string> Journal = new();
     public string Label = "r";

@@ -5,13 +5,13 @@ namespace Rubble.Engine.Tests.Helpers;
 /// <summary>A headless host in a private temporary folder, with one empty scene loaded.</summary>
 public sealed class TestHost : IDisposable
 {
-    public TestHost(Action<HostOptions>? configure = null, bool loadScene = true)
+    public TestHost()
     {
         Folder = Directory.CreateTempSubdirectory("rubble-test-").FullName;
         Host = new HeadlessHost(new HostOptions { DataDirectory = Folder, LogToStdout = false, RethrowExceptions = true });
         Host.Scenes.Register(0, "Test", _ => { });
         Host.Scenes.Register(1, "Other", _ => { });
-        if (loadScene) Host.Scenes.LoadScene(0);
+        Host.Scenes.LoadScene(0);
     }
 
     public HeadlessHost Host { get; }

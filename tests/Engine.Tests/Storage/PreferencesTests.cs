@@ -36,4 +36,19 @@ public sealed class PreferencesTests
         Assert.True(t.Host.Log.Contains("Preferences file"));
         Assert.NotEmpty(Directory.GetFiles(t.Folder, "prefs.json.corrupt-*"));
     }
+
+    [Fact]
+    public void ANonFiniteFloatIsRefusedWithALogLineAndTheFileStaysReadable()
+    {
+        using var t = new TestHost();
+        Preferences.SetFloat("volume", 0.5f);
+        Preferences.SetFloat("volume", float.NaN);
+        Preferences.SetFloat("gain", float.PositiveInfinity);
+        Preferences.SetInt("music", 1);
+        var reread = new PreferenceStore(t.Folder);
+        Assert.Equal(0.5f, reread.GetFloat("volume"));
+        Assert.False(reread.HasKey("gain"));
+        Assert.Equal(1, reread.GetInt("music"));
+        Assert.True(t.Host.Log.Contains("not a finite number"));
+    }
 }

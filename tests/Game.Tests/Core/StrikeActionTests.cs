@@ -1,7 +1,6 @@
 using System.Numerics;
 using Rubble.Engine.Core;
 using Rubble.Engine.Fracture;
-using Rubble.Engine.InputSystem;
 using Rubble.Engine.Physics;
 using Rubble.Engine.UI;
 using Rubble.Game.Content.Scenes;
@@ -131,9 +130,4 @@ public sealed class StrikeActionTests
         var template = new BuildingTemplate("test tower", 3f, 2f, [new BuildingSection(8, [FootprintRect.Centered(12, 8)])]);
         return FracturedObject.Create(BuildingGenerator.Generate(template, 5), "tower", at, Quaternion.Identity);
     }
-}
-
-internal static class ScreenPoint
-{
-    public static Vector2 AsVector2(this Vector3 screen) => new(screen.X, screen.Y);
 }

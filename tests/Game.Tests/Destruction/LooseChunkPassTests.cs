@@ -1,5 +1,4 @@
 using System.Numerics;
-using Rubble.Engine.Fracture;
 using Rubble.Engine.Logging;
 using Rubble.Engine.Rendering;
 using Rubble.Game.Core.Observer;

@@ -17,7 +17,7 @@ public sealed class FacadeStyle
     private readonly ProceduralTexture _windows;
     private readonly ProceduralTexture _litWindows;
 
-    public FacadeStyle(string name, Color wall, Color glass, float bayWidth, float windowShare, Color roof, bool bands = false)
+    public FacadeStyle(string name, Color wall, Color glass, float bayWidth, float windowShare, bool bands = false)
     {
         Name = name;
         Wall = wall;

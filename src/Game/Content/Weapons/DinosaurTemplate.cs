@@ -1,7 +1,6 @@
 using System.Numerics;
 using Rubble.Engine.Core;
 using Rubble.Engine.Physics;
-using Rubble.Engine.Rendering;
 using Rubble.Game.Destruction;
 using Rubble.Game.Weapons;
 

@@ -1,0 +1,33 @@
+using Rubble.App.CommandLine;
+using Xunit;
+
+namespace Rubble.App.Tests;
+
+public sealed class AppRunTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("rubble-run-").FullName;
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_data_folder_or_log_file_that_cannot_be_opened_is_reported_and_the_run_ends(bool dataFolderIsAFile)
+    {
+        // A file where the data folder should be, or a folder where the log file should be.
+        var taken = Path.Combine(_folder, "taken");
+        if (dataFolderIsAFile) File.WriteAllText(taken, "");
+        else Directory.CreateDirectory(taken);
+        var options = dataFolderIsAFile
+            ? new AppOptions { Headless = true, Frames = 1, DataDirectory = taken }
+            : new AppOptions { Headless = true, Frames = 1, DataDirectory = Path.Combine(_folder, "data"), LogFile = taken };
+        var stderr = new StringWriter();
+        var exit = AppRun.Execute(options, TextWriter.Null, stderr);
+        Assert.Equal(2, exit);
+        Assert.Contains("cannot use the data folder or the log file", stderr.ToString());
+        Assert.Contains(taken, stderr.ToString());
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_folder, true); } catch (IOException) { }
+    }
+}
