@@ -36,6 +36,7 @@ internal static class PhysicsBenchmark
         if (Option(args, "--iterations", 0) is > 0 and var iterations) world.SolverIterations = (iterations, Math.Max(1, iterations / 3));
         var trace = Environment.GetEnvironmentVariable("RUBBLE_BENCH_TRACE") == "1";
         world.TraceTimings = trace;
+        var traceFrom = double.TryParse(Environment.GetEnvironmentVariable("RUBBLE_BENCH_TRACE_MS"), out var fromMs) ? fromMs : 10;
         if (Option(args, "--aux", 1) == 0) world.AuxiliaryContactPoints = false;
         if (Option(args, "--active", 0) is > 0 and var active) FractureKit.Settings.MaxActiveBodies = active;
         if (Option(args, "--awake-ds", 0) is > 0 and var awakeTenths) FractureKit.Settings.MaxAwakeSeconds = awakeTenths / 10f;
@@ -53,10 +54,11 @@ internal static class PhysicsBenchmark
         var integrityUs = MeasureIntegrityCheck(city);
         Console.WriteLine($"chunk ray cast: {rayUs:F2} us per ray; integrity check: {integrityUs:F1} us per 1,000-chunk building");
 
+        var warmUpFreed = FractureKit.FreedTotal;
         var blastWatch = Stopwatch.StartNew();
         var struck = FractureKit.Explode(new Vector3(0, 2, 0), radius, 4000);
         var blastMs = blastWatch.Elapsed.TotalMilliseconds;
-        var freed = (int)FractureKit.FreedTotal;
+        var freed = (int)(FractureKit.FreedTotal - warmUpFreed);
         Console.WriteLine($"blast: {struck} chunks struck, {freed} freed with what lost support, in {blastMs:F1} ms");
 
         var frames = (int)(seconds * Hz);
@@ -84,8 +86,8 @@ internal static class PhysicsBenchmark
             else { quietAllocated += ours; quietFrames++; }
             steps[f] = world.LastFullStepMilliseconds;
             overheads[f] = world.LastFullStepMilliseconds - world.LastStepMilliseconds;
-            if (trace && steps[f] > 10)
-                Console.WriteLine($"  slow step t={f / Hz:F2}s full={steps[f]:F1} jitter={world.LastStepMilliseconds:F1} active={world.ActiveBodyCount} pending={FractureKit.PendingChunks} gc0={GC.CollectionCount(0)} gc1={GC.CollectionCount(1)} gc2={GC.CollectionCount(2)} {world.DebugTimings} | {world.OverheadTimings}");
+            if (trace && steps[f] > traceFrom)
+                Console.WriteLine($"  slow step t={f / Hz:F2}s full={steps[f]:F1} jitter={world.LastStepMilliseconds:F1} active={world.ActiveBodyCount} pairs={world.PotentialPairCount} pending={FractureKit.PendingChunks} gc0={GC.CollectionCount(0)} gc1={GC.CollectionCount(1)} gc2={GC.CollectionCount(2)} {world.DebugTimings} | {world.OverheadTimings}");
             activePeak = Math.Max(activePeak, world.ActiveBodyCount);
 
             var now = FractureSystem.For(world).Time;
@@ -114,8 +116,8 @@ internal static class PhysicsBenchmark
         var over = frameTimes.Count(t => t > 1000 / Hz);
         var settled = evaluatedCount == 0 ? 1 : settledCount / (double)evaluatedCount;
         var allocPerFrame = ourAllocated / (double)frames;
-        freed = (int)FractureKit.FreedTotal;
-        Console.WriteLine($"managed allocation: {churnAllocated / Math.Max(1.0, FractureKit.FreedTotal + FractureKit.ClearedTotal):F0} B per chunk made a body or cleared; " +
+        freed = (int)(FractureKit.FreedTotal - warmUpFreed);
+        Console.WriteLine($"managed allocation: {churnAllocated / Math.Max(1.0, FractureKit.FreedTotal - warmUpFreed + FractureKit.ClearedTotal):F0} B per chunk made a body or cleared; " +
                           $"{quietAllocated / Math.Max(1.0, quietFrames):F0} B per frame in the {quietFrames} frames without either");
         Console.WriteLine($"frames over 16.7 ms: {over} of {frames} (worst frame {frameTimes.Max():F1} ms, the blast's own frame {frameTimes[0]:F1} ms); " +
                           $"chunks judged 10 s after freeing: {evaluatedCount}; machine load {LoadAverage()}");
@@ -125,20 +127,36 @@ internal static class PhysicsBenchmark
         return 0;
     }
 
-    /// <summary>A short pile-up far from the city, so the first measured step does not pay for JIT compilation.</summary>
+    /// <summary>
+    /// A pile-up far from the city, so the measured minute does not pay for JIT compilation and tier-up: enough
+    /// boxes that the step runs on the worker threads, dropped hard enough onto a floor and each other that deep
+    /// contacts, new and broken contact pairs and sleeping all happen, for long enough that the hot paths reach
+    /// their optimised code.
+    /// </summary>
     private static void WarmUp(HeadlessHost host)
     {
-        var boxes = new List<Rubble.Engine.Core.SceneObject>();
-        for (var i = 0; i < 300; i++)
+        var objects = new List<Rubble.Engine.Core.SceneObject>();
+        var floor = new Rubble.Engine.Core.SceneObject("warm-up floor");
+        floor.Transform.Position = new Vector3(1000, -0.5f, 0);
+        floor.AddComponent<BoxCollider>().Size = new Vector3(100, 1, 100);
+        objects.Add(floor);
+        // A small building blown up the same way, for the fracture kit's own first calls.
+        var layout = BuildingGenerator.Generate(BuildingTemplate.Random(new Random(9), 300), 9);
+        var building = FracturedObject.Create(layout, "warm-up building", new Vector3(1000, 0, 30), Quaternion.Identity);
+        objects.Add(building.SceneObject);
+        FractureKit.Explode(new Vector3(1000, 2, 30), 8, 4000);
+        var random = new Random(3);
+        for (var i = 0; i < 700; i++)
         {
             var box = new Rubble.Engine.Core.SceneObject("warm-up");
-            box.Transform.Position = new Vector3(400 + i % 10 * 1.1f, 1 + i / 100 * 1.1f, (i / 10 % 10) * 1.1f);
-            box.AddComponent<BoxCollider>();
-            box.AddComponent<Rigidbody>().Velocity = new Vector3(0, -1, 0);
-            boxes.Add(box);
+            box.Transform.Position = new Vector3(1000 + i % 10 * 1.6f - 8, 1 + i / 100 * 2.5f, i / 10 % 10 * 1.6f - 8);
+            box.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(random.NextSingle(), random.NextSingle(), 0);
+            box.AddComponent<BoxCollider>().Size = new Vector3(1 + random.NextSingle(), 0.6f + random.NextSingle(), 1);
+            box.AddComponent<Rigidbody>().Velocity = new Vector3(random.NextSingle() * 8 - 4, -12, random.NextSingle() * 8 - 4);
+            objects.Add(box);
         }
-        for (var i = 0; i < 60; i++) host.RunFrame(1 / Hz);
-        foreach (var box in boxes) Rubble.Engine.Core.SceneObject.Destroy(box);
+        for (var i = 0; i < 180; i++) host.RunFrame(1 / Hz);
+        foreach (var obj in objects) Rubble.Engine.Core.SceneObject.Destroy(obj);
         for (var i = 0; i < 5; i++) host.RunFrame(1 / Hz);
     }
 

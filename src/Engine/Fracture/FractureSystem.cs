@@ -107,6 +107,13 @@ internal sealed partial class FractureSystem : IPhysicsStepListener
             }
         }
         _world.ReserveBodies(Settings.MaxLooseChunks);
+        // Sized once for the loose-chunk cap, so a blast freeing thousands of chunks does not grow them as it goes.
+        var cap = Settings.MaxLooseChunks;
+        _looseSlot.EnsureCapacity(cap);
+        _loose.EnsureCapacity(cap);
+        _pending.EnsureCapacity(cap);
+        _byAge.EnsureCapacity(cap);
+        _awake.EnsureCapacity(Settings.MaxActiveBodies);
     }
 
     internal void Unregister(FracturedObject owner)

@@ -71,10 +71,10 @@ public sealed partial class PhysicsWorld
             // dynamic in place does not reliably join the simulation in Jitter2 2.13, so the body itself is new.
             var staticBody = own.StaticBody!;
             RemoveStatic(own);
-            staticBody.RemoveShapes(own.Shapes, MassInertiaUpdateMode.Preserve);
+            RemoveShapes(staticBody, own.Shapes);
             _world.Remove(staticBody);
             own.StaticBody = null;
-            body.AddShapes(own.Shapes, MassInertiaUpdateMode.Preserve);
+            AddShapes(body, own.Shapes);
             own.AttachedRigidbody = rb;
             rb.Colliders.Add(own);
         }
@@ -256,7 +256,7 @@ public sealed partial class PhysicsWorld
         body.Tag = collider;
         collider.Shapes.Clear();
         collider.BuildShapes(ShapePlacement.AtOrigin(t.LossyScale), collider.Shapes);
-        if (collider.Shapes.Count > 0) body.AddShapes(collider.Shapes, MassInertiaUpdateMode.Preserve);
+        if (collider.Shapes.Count > 0) AddShapes(body, collider.Shapes);
         body.Position = t.Position.ToJitter();
         body.Orientation = t.Rotation.ToJitter();
         body.MotionType = MotionType.Static;
@@ -315,8 +315,8 @@ public sealed partial class PhysicsWorld
         collider.BuildShapes(placement, collider.Shapes);
         if (collider.Shapes.Count > 0)
         {
-            rb.Body!.AddShapes(collider.Shapes, MassInertiaUpdateMode.Preserve);
-            rb.Body.SetMassInertia(rb.Mass);
+            AddShapes(rb.Body!, collider.Shapes);
+            rb.Body!.SetMassInertia(rb.Mass);
         }
         collider.AttachedRigidbody = rb;
         rb.Colliders.Add(collider);
@@ -326,11 +326,23 @@ public sealed partial class PhysicsWorld
     {
         if (rb.Body is { } body && collider.Shapes.Count > 0 && !_world.IsDisposed)
         {
-            body.RemoveShapes(collider.Shapes, MassInertiaUpdateMode.Preserve);
+            RemoveShapes(body, collider.Shapes);
             body.SetMassInertia(rb.Mass);
         }
         rb.Colliders.Remove(collider);
         collider.AttachedRigidbody = null;
+    }
+
+    // One shape at a time: Jitter2's list overloads allocate on every call (enumerators and a lookup set), which
+    // freeing and clearing thousands of chunks paid for each one.
+    private static void AddShapes(RigidBody body, List<RigidBodyShape> shapes)
+    {
+        for (var i = 0; i < shapes.Count; i++) body.AddShape(shapes[i], MassInertiaUpdateMode.Preserve);
+    }
+
+    private static void RemoveShapes(RigidBody body, List<RigidBodyShape> shapes)
+    {
+        for (var i = 0; i < shapes.Count; i++) body.RemoveShape(shapes[i], MassInertiaUpdateMode.Preserve);
     }
 
     private void Add<T>(List<T> list, T item) where T : class

@@ -85,6 +85,9 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
 
     public int BodyCount => _world.RigidBodies.Count;
 
+    /// <summary>Shape pairs whose bounding boxes overlap: what the narrow phase tests each step.</summary>
+    public int PotentialPairCount => _world.DynamicTree.HashSetInfo.Count;
+
     /// <summary>Wall-clock milliseconds of the last Jitter2 step alone.</summary>
     public double LastStepMilliseconds { get; private set; }
 
