@@ -49,33 +49,13 @@ public static partial class SaveGameUtil
     public static T? Load<T>(string fileName, Type? type = null)
     {
         var resolved = ResolveType<T>(type);
-        var path = GetFullPath(fileName);
-        if (!File.Exists(path))
-        {
-            VantorSDK.Log("File not found: " + path);
-            return default;
-        }
-        return Read<T>(resolved, path);
+        return ExistingPath(fileName) is { } path ? Read<T>(resolved, path) : default;
     }
 
     public static async Task<T?> LoadAsync<T>(string fileName, Type? type = null)
     {
         var resolved = ResolveType<T>(type);
-        var path = GetFullPath(fileName);
-        if (!File.Exists(path))
-        {
-            VantorSDK.Log("File not found: " + path);
-            return default;
-        }
-        try
-        {
-            return await Task.Run(() => Read<T>(resolved, path)).ConfigureAwait(false);
-        }
-        catch (Exception e)
-        {
-            VantorSDK.LogWarning("Load failed: " + e.Message);
-            return default;
-        }
+        return ExistingPath(fileName) is { } path ? await Task.Run(() => Read<T>(resolved, path)).ConfigureAwait(false) : default;
     }
 
     public static async Task<bool> DeleteAsync(string fileName)
@@ -120,6 +100,16 @@ public static partial class SaveGameUtil
         if (!typeof(T).IsAssignableFrom(type))
             throw new ArgumentException($"Type {type} is not assignable to {typeof(T)}", nameof(type));
         return type;
+    }
+
+    /// <summary>The full path of a save file that exists, or null with a log line.</summary>
+    private static string? ExistingPath(string fileName)
+    {
+        var path = GetFullPath(fileName);
+        if (File.Exists(path))
+            return path;
+        VantorSDK.Log("File not found: " + path);
+        return null;
     }
 
     private static FileSlot SlotOf(string path) => _fileSemaphores.GetOrAdd(path, static _ => new FileSlot());
