@@ -109,13 +109,13 @@ public sealed class RaylibRenderer : IRenderer
 
         Rlgl.SetClipPlanes(camera.NearClipPlane, camera.FarClipPlane);
         Raylib.BeginMode3D(_frame.View);
-        // Near, small things first and the ground last, so the depth test spares the software rasteriser
-        // from shading ground pixels that objects cover.
         if (!_warmedUp)
         {
             _frame.WarmUpShaders();
             _warmedUp = true;
         }
+        // Near, small things first and the ground last, so the depth test spares the software rasteriser
+        // from shading ground pixels that objects cover.
         _chunks.Draw(_frame);
         _meshes.DrawOpaque(_frame);
         foreach (var pass in WorldPasses) pass.Draw(_frame);
