@@ -51,13 +51,7 @@ internal sealed class LitShaders : IDisposable
         if (material?.Texture is not null) variant |= ShaderVariant.Textured;
         if (material?.EmissionMap is not null && _lighting.EmissionMapGlow > 0) variant |= ShaderVariant.EmissionMap;
         if (_lighting.PointCount > 0 && material?.Unlit != true) variant |= ShaderVariant.PointLights;
-        var shader = Variant(variant);
-        if (shader.LitFrame != _frame)
-        {
-            shader.SetFrame(_lighting);
-            shader.LitFrame = _frame;
-        }
-        return shader;
+        return ForVariant(variant);
     }
 
     private LitShader Variant(ShaderVariant variant)

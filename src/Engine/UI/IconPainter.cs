@@ -92,36 +92,7 @@ public sealed class IconPainter
             return this;
         }
         var copy = points.ToArray();
-        var min = copy.Aggregate(Vector2.Min);
-        var max = copy.Aggregate(Vector2.Max);
-        var x0 = Math.Max(0, (int)MathF.Floor(min.X));
-        var y0 = Math.Max(0, (int)MathF.Floor(min.Y));
-        var x1 = Math.Min(Width - 1, (int)MathF.Ceiling(max.X));
-        var y1 = Math.Min(Height - 1, (int)MathF.Ceiling(max.Y));
-        for (var y = y0; y <= y1; y++)
-        {
-            for (var x = x0; x <= x1; x++)
-            {
-                var inside = 0;
-                for (var sy = 0; sy < Samples; sy++)
-                {
-                    for (var sx = 0; sx < Samples; sx++)
-                    {
-                        var p = new Vector2(x + (sx + 0.5f) / Samples, y + (sy + 0.5f) / Samples);
-                        if (Inside(copy, p))
-                        {
-                            inside++;
-                        }
-                    }
-                }
-                if (inside > 0)
-                {
-                    Blend(x, y, color, inside / (float)(Samples * Samples));
-                }
-            }
-        }
-        Texture.MarkChanged();
-        return this;
+        return FillCoverage(copy.Aggregate(Vector2.Min), copy.Aggregate(Vector2.Max), (x, y) => SampledCoverage(copy, x, y), color);
     }
 
     /// <summary>A regular polygon or star: <paramref name="innerRadius"/> below the radius makes star points.</summary>
@@ -156,7 +127,28 @@ public sealed class IconPainter
     }
 
     // Coverage from a signed distance (negative inside): one pixel of soft edge.
-    private IconPainter FillDistance(Vector2 min, Vector2 max, Func<Vector2, float> distance, Color color)
+    private IconPainter FillDistance(Vector2 min, Vector2 max, Func<Vector2, float> distance, Color color) =>
+        FillCoverage(min, max, (x, y) => Math.Clamp(0.5f - distance(new Vector2(x + 0.5f, y + 0.5f)), 0f, 1f), color);
+
+    // The share of the pixel that lies inside the polygon, from 4 x 4 samples.
+    private static float SampledCoverage(Vector2[] polygon, int x, int y)
+    {
+        var inside = 0;
+        for (var sy = 0; sy < Samples; sy++)
+        {
+            for (var sx = 0; sx < Samples; sx++)
+            {
+                if (Inside(polygon, new Vector2(x + (sx + 0.5f) / Samples, y + (sy + 0.5f) / Samples)))
+                {
+                    inside++;
+                }
+            }
+        }
+        return inside / (float)(Samples * Samples);
+    }
+
+    // Blends every pixel of the box between min and max (clipped to the texture) by its coverage.
+    private IconPainter FillCoverage(Vector2 min, Vector2 max, Func<int, int, float> coverage, Color color)
     {
         var x0 = Math.Max(0, (int)MathF.Floor(min.X));
         var y0 = Math.Max(0, (int)MathF.Floor(min.Y));
@@ -166,10 +158,10 @@ public sealed class IconPainter
         {
             for (var x = x0; x <= x1; x++)
             {
-                var coverage = Math.Clamp(0.5f - distance(new Vector2(x + 0.5f, y + 0.5f)), 0f, 1f);
-                if (coverage > 0f)
+                var share = coverage(x, y);
+                if (share > 0f)
                 {
-                    Blend(x, y, color, coverage);
+                    Blend(x, y, color, share);
                 }
             }
         }

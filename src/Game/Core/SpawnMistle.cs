@@ -138,7 +138,7 @@ public sealed class SpawnMistle : Component
     }
 
     /// <summary>True when a user-interface element lies under the pointer.</summary>
-    public bool IsMouseOverUIIgnore() => EventSystem.IsPointerOverUI(PointerPosition());
+    public bool IsMouseOverUIIgnore() => EventSystem.IsPointerOverUI();
 
     public void ResetTouch() => timeTouch = GateClosed;
 
@@ -148,8 +148,6 @@ public sealed class SpawnMistle : Component
     }
 
     public void ReloadScene() => SceneManager.LoadScene(SceneManager.ActiveScene.BuildIndex);
-
-    private static Vector2 PointerPosition() => Input.TouchCount > 0 ? Input.GetTouch(0).Position : Input.MousePosition;
 
     private void SpawnNuclear(Vector3 target)
     {

@@ -6,7 +6,7 @@ namespace Rubble.Game.Destruction;
 /// <summary>Throws the bodies whose colliders lie within a sphere away from its centre.</summary>
 public static class RadialPush
 {
-    /// <param name="found">The caller's scratch list, so a push every frame allocates nothing.</param>
+    /// <summary><paramref name="found"/> is the caller's scratch list, so a push every frame allocates nothing.</summary>
     public static void Apply(Vector3 centre, float radius, int layers, float force, float forceRadius, List<Collider> found)
     {
         found.Clear();
