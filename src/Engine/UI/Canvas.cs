@@ -105,7 +105,8 @@ public sealed class Canvas : Component
         }
     }
 
-    private static Vector2 ScreenSize =>
+    /// <summary>The window's size in pixels; without a host, the reference resolution.</summary>
+    internal static Vector2 ScreenSize =>
         GameHost.HasCurrent ? new Vector2(Screen.Width, Screen.Height) : new Vector2(ReferenceWidth, ReferenceHeight);
 
     private static void Collect(Transform node, List<Graphic> into)

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Rubble.Engine.Core;
-using Rubble.Engine.Hosting;
 
 namespace Rubble.Engine.UI;
 
@@ -111,9 +110,6 @@ public sealed class RectTransform : Component
         return this;
     }
 
-    private static Vector2 ScreenSize =>
-        GameHost.HasCurrent ? new Vector2(Screen.Width, Screen.Height) : new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceHeight);
-
     // One walk up the parents gives both the rectangle and its mapping.
     private void Resolve(out Rect local, out ScreenMapping mapping)
     {
@@ -123,14 +119,14 @@ public sealed class RectTransform : Component
             var size = canvas.CanvasSize;
             var s = canvas.ScaleFactor;
             local = new Rect(-size.X / 2f, -size.Y / 2f, size.X, size.Y);
-            mapping = new ScreenMapping(new Vector2(s, -s), ScreenSize / 2f);
+            mapping = new ScreenMapping(new Vector2(s, -s), Canvas.ScreenSize / 2f);
             return;
         }
         Rect parentRect;
         ScreenMapping parentMapping;
         if (parent is null)
         {
-            var screen = ScreenSize;
+            var screen = Canvas.ScreenSize;
             parentRect = new Rect(0f, 0f, screen.X, screen.Y);
             parentMapping = new ScreenMapping(new Vector2(1f, -1f), new Vector2(0f, screen.Y));
         }
