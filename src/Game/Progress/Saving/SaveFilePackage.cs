@@ -72,7 +72,8 @@ public static class SaveFilePackage
                 : (record, SaveResult.Success, "loaded " + path);
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException
-                                      or System.Security.Cryptography.CryptographicException or IOException)
+                                      or System.Security.Cryptography.CryptographicException or IOException
+                                      or UnauthorizedAccessException)
         {
             return (null, SaveResult.Error, $"unreadable {path}: {e.Message}");
         }
