@@ -7,7 +7,8 @@ namespace Rubble.Engine.Pooling;
 
 /// <summary>
 /// Hands out copies of templates and takes them back. Returned copies wait, inactive, under a holder object of the
-/// active scene, so a scene load clears them with the scene; copies destroyed meanwhile are skipped.
+/// active scene, so a scene load clears them with the scene; copies destroyed meanwhile are skipped. Behaviours
+/// derived from <see cref="PooledBehaviour"/> are prepared on every spawn and freed on every return.
 /// </summary>
 public sealed class PoolService
 {
@@ -19,8 +20,12 @@ public sealed class PoolService
 
     private Transform HolderTransform() => Holder().Transform;
 
-    /// <summary>An active copy of <paramref name="template"/>; without a position or rotation it takes the template's own.</summary>
-    public SceneObject Spawn(SceneObject template, Vector3? position = null, Quaternion? rotation = null, Transform? parent = null)
+    /// <summary>
+    /// An active copy of <paramref name="template"/>; without a position or rotation it takes the template's own.
+    /// Its pooled behaviours are prepared for <paramref name="target"/>, or for where the copy stands.
+    /// </summary>
+    public SceneObject Spawn(SceneObject template, Vector3? position = null, Quaternion? rotation = null,
+        Transform? parent = null, Vector3? target = null)
     {
         ArgumentNullException.ThrowIfNull(template);
         var copy = TakeFree(template);
@@ -29,8 +34,35 @@ public sealed class PoolService
             copy = SceneObject.Instantiate(template, position, rotation, parent);
             _templateOf.AddOrUpdate(copy, template);
             if (!copy.ActiveSelf) copy.SetActive(true);
-            return copy;
         }
+        else Reuse(copy, template, position, rotation, parent);
+        foreach (var pooled in copy.GetComponentsInChildren<PooledBehaviour>())
+            pooled.BeginUse(target ?? copy.Transform.Position);
+        return copy;
+    }
+
+    /// <summary>Makes copies of <paramref name="template"/>, switched off in the pool, until it holds <paramref name="count"/>.</summary>
+    public void Prewarm(SceneObject template, int count)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        if (!_free.TryGetValue(template, out var stack)) _free[template] = stack = new Stack<SceneObject>();
+        while (stack.Count > 0 && stack.Peek().IsDestroyed) stack.Pop();
+        for (var i = stack.Count; i < count; i++)
+        {
+            // Copied under the switched-off holder, so no copy wakes until it is spawned.
+            var copy = SceneObject.Instantiate(template, parent: HolderTransform());
+            copy.SetActive(false);
+            _templateOf.AddOrUpdate(copy, template);
+            stack.Push(copy);
+        }
+    }
+
+    /// <summary>How many copies of <paramref name="template"/> wait in the pool.</summary>
+    public int FreeCount(SceneObject template) =>
+        _free.TryGetValue(template, out var stack) ? stack.Count(c => !c.IsDestroyed) : 0;
+
+    private void Reuse(SceneObject copy, SceneObject template, Vector3? position, Quaternion? rotation, Transform? parent)
+    {
         Serial(copy).Value++;
         copy.Transform.SetParent(parent, worldPositionStays: false);
         if (parent is null) copy.MoveToScene(GameHost.Current.Scenes.ActiveScene);
@@ -39,7 +71,6 @@ public sealed class PoolService
         if (position.HasValue) copy.Transform.Position = position.Value;
         if (rotation.HasValue) copy.Transform.Rotation = rotation.Value;
         copy.SetActive(true);
-        return copy;
     }
 
     /// <summary>Takes a copy back now, or after <paramref name="delay"/> seconds; an object the pool never made is destroyed.</summary>
@@ -59,6 +90,7 @@ public sealed class PoolService
         if (!obj.ActiveSelf && obj.Transform.Parent?.SceneObject == _holder) return;
         obj.SetActive(false);
         obj.Transform.SetParent(HolderTransform(), worldPositionStays: true);
+        foreach (var pooled in obj.GetComponentsInChildren<PooledBehaviour>(includeInactive: true)) pooled.EndUse();
         if (!_free.TryGetValue(template, out var stack)) _free[template] = stack = new Stack<SceneObject>();
         stack.Push(obj);
     }

@@ -13,7 +13,6 @@ using Rubble.Engine.UI;
 using Rubble.Game.Core.Observer;
 using Rubble.Game.Progress;
 using Rubble.Game.UI;
-using Rubble.Game.Weapons;
 using Vantor;
 
 namespace Rubble.Game.Core;
@@ -152,9 +151,8 @@ public sealed class SpawnMistle : Component
     private void SpawnNuclear(Vector3 target)
     {
         if (nuclearPrefab is null) return;
-        var bomb = ObjectPool.Spawn(nuclearPrefab);
-        bomb.Transform.Position = new Vector3(target.X, nuclearPrefab.Transform.Position.Y, target.Z);
-        bomb.Transform.LookAt(target);
+        var above = new Vector3(target.X, nuclearPrefab.Transform.Position.Y, target.Z);
+        ObjectPool.Spawn(nuclearPrefab, above, Quaternions.LookRotation(target - above), target: target);
     }
 
     /// <summary>The plain bomb: a chunk strike along the tap's ray, with the bomb's sound and explosion where it lands.</summary>
@@ -175,10 +173,8 @@ public sealed class SpawnMistle : Component
     private void SpawnDinasaur(Vector3 target)
     {
         if (dinasaurPrefab is null) return;
-        var dinosaur = ObjectPool.Spawn(dinasaurPrefab);
-        dinosaur.SetActive(true);
-        if (dinosaur.GetComponent<DinasaurController>() is { } controller)
-            controller.posTouch = new Vector3(target.X, dinasaurPrefab.Transform.Position.Y, target.Z);
+        var walkTo = new Vector3(target.X, dinasaurPrefab.Transform.Position.Y, target.Z);
+        ObjectPool.Spawn(dinasaurPrefab, target: walkTo).SetActive(true);
     }
 
     private void RaiseAchievement(int index)

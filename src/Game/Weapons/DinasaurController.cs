@@ -12,8 +12,9 @@ namespace Rubble.Game.Weapons;
 /// The walking dinosaur, moved in the physics step: walks from its template's place to <see cref="posTouch"/>,
 /// stays there <see cref="timeWait"/> seconds, walks to <see cref="posEnd"/> and returns to the pool.
 /// The damage comes from what it carries (its body and forward probes), not from this component.
+/// The spawn's target is where it walks to.
 /// </summary>
-public sealed class DinasaurController : Component
+public sealed class DinasaurController : PooledBehaviour
 {
     public Rigidbody? rb;
     public Vector3 posTouch;
@@ -29,6 +30,14 @@ public sealed class DinasaurController : Component
     {
         rb = GetComponent<Rigidbody>();
         audioManager = AudioManager.Instance;
+    }
+
+    protected override void PrepareForUse(Vector3 target) => posTouch = target;
+
+    protected override void FreeAfterUse()
+    {
+        once = false;
+        timeTouch = 0f;
     }
 
     protected override void OnEnable()
@@ -61,8 +70,7 @@ public sealed class DinasaurController : Component
         MonsterMotion.TurnToward(Transform, posEnd, speed, rotationSpeed, dt);
         if (!MonsterMotion.IsAt(Transform, posEnd)) return;
         this.PostEvent(EventID.StopCamDinaShake);
-        ObjectPool.Return(SceneObject);
-        once = false;
+        Finish();
     }
 
     /// <summary>Walking in, attacking or walking out, for the pose of the model.</summary>

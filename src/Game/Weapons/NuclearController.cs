@@ -13,8 +13,9 @@ namespace Rubble.Game.Weapons;
 /// <summary>
 /// The nuclear bomb: falls along its forward from where the dispatcher placed it and, at its first touch of
 /// <see cref="layerMask"/>, sets off the blast objects and the scene's nuclear effect, then leaves 10 s later.
+/// The pool puts its blast objects back off on the way back, so a reused bomb blasts at touchdown like a new one.
 /// </summary>
-public sealed class NuclearController : Component
+public sealed class NuclearController : PooledBehaviour
 {
     public const int BlastSoundFirst = 16;
     public const int BlastSoundSecond = 15;
@@ -39,11 +40,10 @@ public sealed class NuclearController : Component
         particleNuclear = GameController.Instance?.nuclearP;
     }
 
-    protected override void OnEnable()
+    protected override void PrepareForUse(Vector3 target)
     {
         once = false;
         if (rb is not null) rb.Velocity = Transform.Forward * speed;
-        AtomObj?.SetActive(true);
     }
 
     protected override void Update()
@@ -82,6 +82,6 @@ public sealed class NuclearController : Component
         this.PostEvent(EventID.CamShakeStrong);
         yield return new WaitForSeconds(StayAfterBlast);
         explodeNuclear?.SetActive(false);
-        ObjectPool.Return(SceneObject);
+        Finish();
     }
 }

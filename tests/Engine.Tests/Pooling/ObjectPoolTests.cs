@@ -15,6 +15,80 @@ public sealed class ObjectPoolTests
         protected internal override void OnEnable() => enables++;
     }
 
+    private sealed class Blaster : PooledBehaviour
+    {
+        public readonly List<string> calls = [];
+        public int awakes;
+        public SceneObject? blast;
+        protected internal override void Awake() => awakes++;
+        protected override void PrepareForUse(Vector3 target) => calls.Add($"prepare {target.X} active={SceneObject.ActiveSelf}");
+        protected override void FreeAfterUse() => calls.Add($"free blast={blast!.ActiveSelf} active={SceneObject.ActiveSelf}");
+    }
+
+    private static SceneObject BlasterTemplate()
+    {
+        var template = SceneObject.CreateTemplate("blaster");
+        var blast = new SceneObject("blast", template.Transform);
+        blast.SetActive(false);
+        var blaster = template.AddComponent<Blaster>();
+        blaster.blast = blast;
+        return template;
+    }
+
+    [Fact]
+    public void PooledBehavioursArePreparedOnEverySpawnAndComeBackWithTheirChildrenAsCopied()
+    {
+        using var t = new TestHost();
+        var template = BlasterTemplate();
+        for (var use = 1; use <= 3; use++)
+        {
+            var copy = ObjectPool.Spawn(template, new Vector3(use, 0, 0), target: new Vector3(10 * use, 0, 0));
+            var blaster = copy.GetComponent<Blaster>()!;
+            Assert.True(blaster.InUse);
+            Assert.Equal(new Vector3(10 * use, 0, 0), blaster.Target);
+            Assert.False(blaster.blast!.ActiveSelf);
+            blaster.blast.SetActive(true);
+            blaster.blast.Transform.LocalPosition = new Vector3(0, 20, 0);
+            blaster.Finish();
+            Assert.False(blaster.InUse);
+            Assert.False(blaster.blast.ActiveSelf);
+            Assert.Equal(Vector3.Zero, blaster.blast.Transform.LocalPosition);
+            Assert.Equal($"prepare {10 * use} active=True", blaster.calls[^2]);
+            Assert.Equal("free blast=False active=False", blaster.calls[^1]);
+            Assert.Equal(2 * use, blaster.calls.Count);
+        }
+    }
+
+    [Fact]
+    public void FinishAfterADelayAndWithoutATargetThePointIsWhereTheCopyStands()
+    {
+        using var t = new TestHost();
+        var blaster = ObjectPool.Spawn(BlasterTemplate(), new Vector3(4, 5, 6)).GetComponent<Blaster>()!;
+        Assert.Equal(new Vector3(4, 5, 6), blaster.Target);
+        blaster.Finish(0.3f);
+        t.RunFrames(2, 0.1f);
+        Assert.True(blaster.InUse);
+        t.RunFrames(2, 0.1f);
+        Assert.False(blaster.InUse);
+        ObjectPool.Return(blaster.SceneObject);
+        Assert.Single(blaster.calls, c => c.StartsWith("free", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void PrewarmedCopiesSleepUntilSpawnedAndAreHandedOutFirst()
+    {
+        using var t = new TestHost();
+        var template = BlasterTemplate();
+        t.Host.Pool.Prewarm(template, 3);
+        t.Host.Pool.Prewarm(template, 2);
+        Assert.Equal(3, t.Host.Pool.FreeCount(template));
+        var copies = Enumerable.Range(0, 3).Select(_ => ObjectPool.Spawn(template).GetComponent<Blaster>()!).ToList();
+        Assert.Equal(0, t.Host.Pool.FreeCount(template));
+        Assert.All(copies, c => Assert.Equal(1, c.awakes));
+        Assert.All(copies, c => Assert.Equal("prepare 0 active=True", Assert.Single(c.calls)));
+        Assert.Equal(3, copies.Distinct().Count());
+    }
+
     private static SceneObject Template()
     {
         var template = SceneObject.CreateTemplate("monster");

@@ -15,8 +15,9 @@ public sealed class DinosaurTests
 
     private static DinasaurController Send(SceneObject template, Vector3 target)
     {
-        var dino = ObjectPool.Spawn(template).GetComponent<DinasaurController>()!;
-        dino.posTouch = new Vector3(target.X, template.Transform.Position.Y, target.Z);
+        var walkTo = new Vector3(target.X, template.Transform.Position.Y, target.Z);
+        var dino = ObjectPool.Spawn(template, target: walkTo).GetComponent<DinasaurController>()!;
+        Assert.Equal(walkTo, dino.posTouch);
         return dino;
     }
 

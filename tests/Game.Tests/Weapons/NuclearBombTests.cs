@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rubble.Engine.Core;
+using Rubble.Engine.Fracture;
 using Rubble.Engine.Pooling;
 using Rubble.Engine.Rendering;
 using Rubble.Game.Content.Weapons;
@@ -26,10 +27,47 @@ public sealed class NuclearBombTests
         controller.SetActive(true);
 
         var template = NuclearBombTemplate.Create();
-        var target = new Vector3(10, 0, -20);
-        var bomb = ObjectPool.Spawn(template, new Vector3(target.X, height, target.Z));
-        bomb.Transform.LookAt(target);
-        return (bomb.GetComponent<NuclearController>()!, effect, template);
+        return (Launch(template, new Vector3(10, 0, -20), height), effect, template);
+    }
+
+    /// <summary>Takes a bomb from the pool over <paramref name="target"/>, facing it, as the dispatcher does.</summary>
+    private static NuclearController Launch(SceneObject template, Vector3 target, float height)
+    {
+        var above = target with { Y = height };
+        var bomb = ObjectPool.Spawn(template, above, Quaternions.LookRotation(target - above), target: target);
+        return bomb.GetComponent<NuclearController>()!;
+    }
+
+    private static int Broken(FracturedObject building) => building.Chunks.Count - building.AttachedCount;
+
+    [Fact]
+    public void A_bomb_taken_again_from_the_pool_breaks_nothing_in_the_air_and_blasts_at_touchdown_like_a_new_one()
+    {
+        using var fixture = new PhysicsFixture();
+        var firstTarget = new Vector3(10, 0, -20);
+        var firstBuilding = Buildings.Wall(6, 8, at: firstTarget + new Vector3(-3, 0, -2));
+        var (bomb, _, template) = Drop(height: 90);
+        Assert.True(fixture.Host.RunUntil(() => bomb.once, 600, PhysicsFixture.Step), "the first bomb never touched the ground");
+        fixture.StepFor(1f);
+        var firstBroken = Broken(firstBuilding);
+        Assert.True(firstBroken > firstBuilding.Chunks.Count / 2, $"the first bomb broke {firstBroken} of {firstBuilding.Chunks.Count}");
+        Assert.True(fixture.Host.RunUntil(() => !bomb.SceneObject.ActiveSelf, 1200, PhysicsFixture.Step));
+        Assert.False(bomb.explodeSource!.ActiveSelf);
+
+        // Far enough from the first blast that none of its debris reaches the second building.
+        var secondTarget = new Vector3(-90, 0, 60);
+        var secondBuilding = Buildings.Wall(6, 8, at: secondTarget + new Vector3(-3, 0, -2));
+        var again = Launch(template, secondTarget, 90);
+        Assert.Same(bomb, again);
+        Assert.False(again.explodeSource!.ActiveSelf);
+        Assert.False(again.explodeNuclear!.ActiveSelf);
+        fixture.StepFor(1f);
+        Assert.False(again.once);
+        Assert.Equal(0, Broken(secondBuilding));
+
+        Assert.True(fixture.Host.RunUntil(() => again.once, 600, PhysicsFixture.Step), "the reused bomb never touched the ground");
+        fixture.StepFor(1f);
+        Assert.Equal(firstBroken, Broken(secondBuilding));
     }
 
     [Fact]
