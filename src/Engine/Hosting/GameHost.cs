@@ -34,6 +34,7 @@ public abstract class GameHost : IDisposable
         PersistentDataPath = Path.GetFullPath(options.DataDirectory ?? DataFolder.DefaultPersistent());
         Directory.CreateDirectory(PersistentDataPath);
         Clock = new FrameClock();
+        TimeProvider = new EngineTimeProvider(Clock);
         Log = new ConsoleLog(() => Clock.RealTimeExact, options.LogToStdout,
             options.LogFile ?? Path.Combine(PersistentDataPath, "rubble.log"));
         Preferences = new PreferenceStore(PersistentDataPath);
@@ -56,6 +57,9 @@ public abstract class GameHost : IDisposable
     public HostOptions Options { get; }
     public string PersistentDataPath { get; }
     public FrameClock Clock { get; }
+
+    /// <summary>The clock as a <see cref="System.TimeProvider"/> for time-outs and timers that must follow the frames.</summary>
+    public EngineTimeProvider TimeProvider { get; }
     public ConsoleLog Log { get; }
     public PreferenceStore Preferences { get; }
     public SceneRegistry Scenes { get; }
@@ -118,6 +122,7 @@ public abstract class GameHost : IDisposable
         EnsureInitialized();
         var realDelta = delta.HasValue ? (double)delta.Value : _frameClock!.NextDelta();
         Clock.BeginFrame(Math.Max(0.0, realDelta));
+        TimeProvider.Tick();
         Scenes.InFrame = true;
         try
         {

@@ -30,4 +30,7 @@ public static class Time
     }
 
     public static float MaximumDeltaTime => Clock.MaximumDeltaTime;
+
+    /// <summary>The current host's real-time clock as a <see cref="System.TimeProvider"/>.</summary>
+    public static EngineTimeProvider Provider => GameHost.Current.TimeProvider;
 }
