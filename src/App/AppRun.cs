@@ -63,8 +63,10 @@ public static class AppRun
             Rubble.Platform.SdkStartup.Run();
             if (!LoadFirstScene(options.Scene, stderr)) return 2;
             var renderStats = new FrameStats();
+            var split = new FrameSplit();
+            if (options.Stats && host is DesktopHost measured) measured.DesktopRenderer.SynchronousTimings = true;
             var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
-            var stats = RunLoop(host, options, script, renderStats);
+            var stats = RunLoop(host, options, script, renderStats, split);
             var cpuPerFrame = (Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalMilliseconds / Math.Max(1, stats.Frames);
             if (options.Stats && host is DesktopHost desktop)
             {
@@ -72,7 +74,11 @@ public static class AppRun
                 Log.Info(string.Create(CultureInfo.InvariantCulture,
                     $"Renderer: drawing p50 {renderStats.Percentile(50):F2} ms, p99 {renderStats.Percentile(99):F2} ms; {cpuPerFrame:F1} ms of CPU (all threads) a frame; last frame {r.LastDrawCalls} draw calls, {r.LastTriangles} triangles, {r.LastDebris} instanced boxes, {r.LastParticles} particles."));
             }
-            if (options.Stats) stdout.WriteLine(stats.Line());
+            if (options.Stats)
+            {
+                stdout.WriteLine(stats.Line());
+                stdout.WriteLine(split.Line());
+            }
         }
         return 0;
     }
@@ -93,7 +99,7 @@ public static class AppRun
         }
     }
 
-    private static FrameStats RunLoop(GameHost host, AppOptions options, IReadOnlyList<ScriptCommand>? script, FrameStats renderStats)
+    private static FrameStats RunLoop(GameHost host, AppOptions options, IReadOnlyList<ScriptCommand>? script, FrameStats renderStats, FrameSplit split)
     {
         var renderer = (host as DesktopHost)?.DesktopRenderer;
         var stats = new FrameStats();
@@ -107,8 +113,10 @@ public static class AppRun
             if (options.Headless && options.Frames is null && (runner is null || runner.Finished)) break;
             var start = Stopwatch.GetTimestamp();
             host.RunFrame();
-            stats.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            var frame = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            stats.Add(frame);
             if (renderer is not null) renderStats.Add(renderer.LastRenderMilliseconds);
+            split.Add(frame, renderer?.LastRenderMilliseconds ?? 0, renderer?.LastScreenPassMilliseconds ?? 0, host.LastFixedStepsMilliseconds);
         }
         if (runner is { Finished: false, Current: { } pending })
             Log.Info($"Script stopped before line {pending.Line} ({pending}).");

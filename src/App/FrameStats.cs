@@ -18,6 +18,8 @@ public sealed class FrameStats
         if (Frames > WarmUpFrames) _milliseconds.Add(milliseconds);
     }
 
+    public double Mean => _milliseconds.Count == 0 ? 0 : _milliseconds.Average();
+
     public double Percentile(double p)
     {
         if (_milliseconds.Count == 0) return 0;

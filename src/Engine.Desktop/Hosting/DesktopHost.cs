@@ -21,8 +21,14 @@ public sealed class DesktopHost : GameHost
     private readonly Func<IAudioBackend> _audio;
     private RaylibRenderer? _renderer;
 
+    /// <summary>
+    /// Most physics steps one window frame runs to catch up. More would make a slow frame's successor slower still;
+    /// past it the game slows down for that frame.
+    /// </summary>
+    public const int CatchUpSteps = 3;
+
     public DesktopHost(HostOptions options, Func<IInputBackend>? input = null, Func<IAudioBackend>? audio = null)
-        : base(options)
+        : base(options with { MaxFixedStepsPerFrame = Math.Min(options.MaxFixedStepsPerFrame, CatchUpSteps), SlowDownWhenBehind = true })
     {
         _input = input ?? (() => new RaylibInput());
         _audio = audio ?? (() => new RaylibAudio());

@@ -52,6 +52,15 @@ public sealed class RaylibRenderer : IRenderer
     /// <summary>Wall time of the last <see cref="Render"/>, from the first draw call to the buffer swap.</summary>
     public double LastRenderMilliseconds { get; private set; }
 
+    /// <summary>The part of <see cref="LastRenderMilliseconds"/> spent on the screen passes (the UI).</summary>
+    public double LastScreenPassMilliseconds { get; private set; }
+
+    /// <summary>
+    /// Waits for the drawing to finish after the world and after the screen passes, so the two timings hold their
+    /// own rasterising instead of whichever call happened to flush it. For measuring only (--stats).
+    /// </summary>
+    public bool SynchronousTimings { get; set; }
+
     public void Render()
     {
         var started = Stopwatch.GetTimestamp();
@@ -63,7 +72,11 @@ public sealed class RaylibRenderer : IRenderer
         Raylib.ClearBackground(LitShader.ToRaylib(s.FogEnabled ? s.FogColor : s.SkyHorizon));
         var camera = EngineCamera.Main;
         if (camera is not null) DrawWorld(world, camera, width, height);
+        if (SynchronousTimings) GpuSync.Finish();
+        var screenStarted = Stopwatch.GetTimestamp();
         foreach (var pass in ScreenPasses) pass.Draw(width, height);
+        if (SynchronousTimings) GpuSync.Finish();
+        LastScreenPassMilliseconds = Stopwatch.GetElapsedTime(screenStarted).TotalMilliseconds;
         TakePendingScreenshots();
         Raylib.EndDrawing();
         _cache.EndFrame();

@@ -9,10 +9,12 @@ public sealed class FractureSettings
     public int ActivationsPerStep { get; set; } = 80;
 
     /// <summary>
-    /// Wall-clock milliseconds a physics step may take. Past it, fewer chunks become bodies in the next step; past
-    /// one and a half times it, none do, and slow debris that has been awake a while is parked to shed load.
+    /// Contacts between awake bodies a physics step may carry: the count that tracks a step's cost once the awake
+    /// bodies are capped. Past it, fewer chunks become bodies in the next step; past one and a half times it, none
+    /// do, and slow debris that has been awake a while is parked to shed load. A count, never the step's measured
+    /// time, so a script gives the same outcome on a busy machine as on an idle one.
     /// </summary>
-    public float StepBudgetMilliseconds { get; set; } = 7;
+    public int StepBudgetContacts { get; set; } = 1500;
 
     /// <summary>No chunk becomes a body while this many loose chunks are awake.</summary>
     public int MaxActiveBodies { get; set; } = 1200;

@@ -43,9 +43,9 @@ internal sealed partial class FractureSystem
     {
         var settings = Settings;
         var budget = settings.ActivationsPerStep;
-        var last = _world.LastStepMilliseconds;
-        if (last > 1.5f * settings.StepBudgetMilliseconds) budget = 0;
-        else if (last > settings.StepBudgetMilliseconds) budget /= 4;
+        var contacts = _world.ActiveContactCount;
+        if (contacts > 1.5f * settings.StepBudgetContacts) budget = 0;
+        else if (contacts > settings.StepBudgetContacts) budget /= 4;
         var room = settings.MaxActiveBodies - _awake.Count;
         while (budget > 0 && room > 0 && (_pendingFalling.Count > 0 || _pending.Count > 0))
         {
@@ -168,7 +168,7 @@ internal sealed partial class FractureSystem
         var settings = Settings;
         var slowSquared = settings.SettleSpeed * settings.SettleSpeed;
         var lateSquared = settings.ForceSleepSpeed * settings.ForceSleepSpeed;
-        var shedding = _world.LastStepMilliseconds > 1.5f * settings.StepBudgetMilliseconds;
+        var shedding = _world.ActiveContactCount > 1.5f * settings.StepBudgetContacts;
         for (var i = _awake.Count - 1; i >= 0; i--)
         {
             var chunk = _awake[i];

@@ -109,6 +109,9 @@ public abstract class GameHost : IDisposable
 
     public void RemoveFixedStepSystem(IFixedStepSystem system) => _fixedSystems.Remove(system);
 
+    /// <summary>Wall time the last frame spent in its fixed steps (physics and fixed updates), for frame statistics.</summary>
+    public double LastFixedStepsMilliseconds { get; private set; }
+
     /// <summary>Runs frames until the window closes or quit is asked for.</summary>
     public void Run(int maxFrames = int.MaxValue)
     {
@@ -121,7 +124,8 @@ public abstract class GameHost : IDisposable
     {
         EnsureInitialized();
         var realDelta = delta.HasValue ? (double)delta.Value : _frameClock!.NextDelta();
-        Clock.BeginFrame(Math.Max(0.0, realDelta));
+        Clock.BeginFrame(Math.Max(0.0, realDelta),
+            Options.SlowDownWhenBehind ? Options.MaxFixedStepsPerFrame * Clock.FixedDeltaTime : float.PositiveInfinity);
         TimeProvider.Tick();
         Scenes.InFrame = true;
         try
@@ -132,7 +136,9 @@ public abstract class GameHost : IDisposable
             if (_window!.IsFocused != _focused) SetFocus(_window.IsFocused);
 
             Components.RunStarts();
+            var physicsStarted = System.Diagnostics.Stopwatch.GetTimestamp();
             RunFixedSteps();
+            LastFixedStepsMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(physicsStarted).TotalMilliseconds;
             Components.RunUpdate();
             Routines.RunFramePhase();
             Pool.Tick();

@@ -23,4 +23,11 @@ public sealed record HostOptions
 
     /// <summary>Maximum fixed steps in one frame, so a slow frame cannot spiral.</summary>
     public int MaxFixedStepsPerFrame { get; init; } = 8;
+
+    /// <summary>
+    /// When set, a frame longer than <see cref="MaxFixedStepsPerFrame"/> fixed steps advances game time by only that
+    /// much: the game slows down with its physics instead of running ahead of it. Real time still advances in full.
+    /// The window sets it; headless runs step long deltas on purpose and keep the plain cap.
+    /// </summary>
+    public bool SlowDownWhenBehind { get; init; }
 }

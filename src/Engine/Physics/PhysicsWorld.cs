@@ -85,6 +85,9 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
 
     public int BodyCount => _world.RigidBodies.Count;
 
+    /// <summary>Contacts between awake bodies after the last step: with <see cref="ActiveBodyCount"/>, what the next step costs.</summary>
+    public int ActiveContactCount => _world.RawData.ActiveContacts.Length;
+
     /// <summary>Shape pairs whose bounding boxes overlap: what the narrow phase tests each step.</summary>
     public int PotentialPairCount => _world.DynamicTree.HashSetInfo.Count;
 

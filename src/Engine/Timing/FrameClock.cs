@@ -22,13 +22,16 @@ public sealed class FrameClock
         set => _timeScale = MathF.Max(0f, value);
     }
 
-    /// <summary>Starts a new frame after <paramref name="realDelta"/> seconds of real time.</summary>
-    internal void BeginFrame(double realDelta)
+    /// <summary>
+    /// Starts a new frame after <paramref name="realDelta"/> seconds of real time; game time advances by at most
+    /// <paramref name="maxGameDelta"/>.
+    /// </summary>
+    internal void BeginFrame(double realDelta, float maxGameDelta = float.PositiveInfinity)
     {
         FrameCount++;
         RealTimeExact += realDelta;
         UnscaledDeltaTime = (float)Math.Min(realDelta, MaximumDeltaTime);
-        DeltaTime = UnscaledDeltaTime * _timeScale;
+        DeltaTime = MathF.Min(UnscaledDeltaTime * _timeScale, maxGameDelta);
         GameTimeExact += DeltaTime;
         FixedAccumulator += DeltaTime;
     }

@@ -109,6 +109,35 @@ public sealed class FractureKitTests
     }
 
     [Fact]
+    public void Activation_follows_contact_counts_and_never_how_long_a_step_took()
+    {
+        static int[] PendingPerStep(int slowStepMilliseconds, int contactBudget)
+        {
+            using var scene = new PhysicsScene();
+            FractureKit.Settings.ActivationsPerStep = 20;
+            FractureKit.Settings.StepBudgetContacts = contactBudget;
+            var tower = Tower(scene, 5, 8);
+            if (slowStepMilliseconds > 0) scene.World.Jitter.PreStep += _ => Thread.Sleep(slowStepMilliseconds);
+            FractureKit.Explode(new Vector3(2.5f, 1, 2.5f), 3, 3000);
+            var pending = new int[30];
+            for (var i = 0; i < pending.Length; i++)
+            {
+                scene.StepOnce();
+                pending[i] = FractureKit.PendingChunks;
+            }
+            return pending;
+        }
+
+        var quick = PendingPerStep(0, 1500);
+        // Slow steps (a busy machine) used to stop activation outright; the same blast must unfold the same way.
+        Assert.Equal(quick, PendingPerStep(15, 1500));
+        Assert.True(quick[0] > 0 && quick[^1] < quick[0], $"chunks queued and then became bodies: {string.Join(",", quick)}");
+        // Over the contact budget, activation slows down and then stops.
+        var crowded = PendingPerStep(0, 4);
+        Assert.True(crowded[^1] > quick[^1], $"fewer activations with a small contact budget: {crowded[^1]} vs {quick[^1]} left waiting");
+    }
+
+    [Fact]
     public void Chunks_that_lost_support_start_falling_before_their_turn_and_queries_pass_them()
     {
         using var scene = new PhysicsScene();

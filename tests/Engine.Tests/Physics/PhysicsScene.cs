@@ -15,8 +15,6 @@ internal sealed class PhysicsScene : IDisposable
         Host = new HeadlessHost(new HostOptions { DataDirectory = _folder, LogToStdout = false, RethrowExceptions = true });
         World = PhysicsWorld.Current;
         World.Multithreaded = false;
-        // Tests must not depend on how long a step took on the wall clock.
-        Rubble.Engine.Fracture.FractureKit.Settings.StepBudgetMilliseconds = float.PositiveInfinity;
     }
 
     public HeadlessHost Host { get; }
