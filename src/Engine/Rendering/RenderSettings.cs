@@ -16,7 +16,7 @@ public sealed class RenderSettings
     public Color FogColor { get; set; }
     /// <summary>Exponential-squared fog: at distance 1/density about 63 % of the colour is fog.</summary>
     public float FogDensity { get; set; } = DefaultFogDensity;
-    public const float DefaultFogDensity = 0.0042f;
+    public const float DefaultFogDensity = 0.0018f;
     public Color SkyTop { get; set; }
     public Color SkyHorizon { get; set; }
     /// <summary>0 by day; towards 1 the night sky shows stars.</summary>

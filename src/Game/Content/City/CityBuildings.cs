@@ -15,7 +15,7 @@ public static class CityBuildings
         {
             var template = BuildingShapes.ForLot(random, layout.BlockSize, layout.Centrality(column, row));
             var style = styles[random.Next(styles.Length)];
-            var yaw = random.Next(4) * 90f;
+            var yaw = random.Next(4) * 90f + CityFrame.YawDegrees;
             // Every fourth building only burns; the others also darken as they are hit.
             var burnsOnly = index % 4 == 3;
             var position = layout.BlockCentre(column, row) with { Y = 0.25f };

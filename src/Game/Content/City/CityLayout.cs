@@ -3,15 +3,15 @@ using System.Numerics;
 namespace Rubble.Game.Content.City;
 
 /// <summary>
-/// The street grid of a city: square blocks between roads, counted from the block at the front left. The ground
-/// template and the buildings both read it, so a building always stands on its block's pavement.
+/// The street grid of a city: square blocks between roads, counted from the block at the front left, centred in
+/// the <see cref="CityFrame"/>. The ground template and the buildings both read it, so a building always stands on
+/// its block's pavement.
 /// </summary>
 public sealed record CityLayout(
     int Columns,
     int Rows,
     float BlockSize,
     float RoadWidth,
-    Vector3 FrontLeft,
     IReadOnlySet<(int Column, int Row)> Parks,
     CityLook Look)
 {
@@ -20,11 +20,17 @@ public sealed record CityLayout(
     public float Depth => Rows * Pitch + RoadWidth;
 
     /// <summary>The middle of the whole grid, roads included.</summary>
-    public Vector3 Centre => FrontLeft + new Vector3(Width / 2, 0, -Depth / 2);
+    public Vector3 Centre => CityFrame.Centre;
 
-    /// <summary>The middle of a block; rows run away from the camera, towards −z.</summary>
+    /// <summary>The corner of the grid nearest the camera, on its left.</summary>
+    public Vector3 FrontLeft => At(0, 0);
+
+    /// <summary>A ground point given by its distances from the front-left corner: across and away from the camera.</summary>
+    public Vector3 At(float across, float away) => CityFrame.At(across - Width / 2, 0, away - Depth / 2);
+
+    /// <summary>The middle of a block; rows run away from the camera.</summary>
     public Vector3 BlockCentre(int column, int row) =>
-        FrontLeft + new Vector3(RoadWidth + column * Pitch + BlockSize / 2, 0, -(RoadWidth + row * Pitch + BlockSize / 2));
+        At(RoadWidth + column * Pitch + BlockSize / 2, RoadWidth + row * Pitch + BlockSize / 2);
 
     public bool IsPark(int column, int row) => Parks.Contains((column, row));
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Rubble.Engine.Core;
 
 namespace Rubble.Game.Content.City;
@@ -11,13 +10,13 @@ public static class CityLayouts
 
     private static readonly CityLayout[] Grids =
     [
-        new(Columns: 6, Rows: 5, BlockSize: 22, RoadWidth: 9, FrontLeft: new Vector3(-97.5f, 0, 20),
+        new(Columns: 6, Rows: 5, BlockSize: 22, RoadWidth: 9,
             Parks: new HashSet<(int, int)> { (1, 1), (4, 3), (2, 4) },
             Look: new CityLook(
                 Grass: new Color(0.36f, 0.62f, 0.28f), Pavement: new Color(0.74f, 0.72f, 0.68f),
                 Asphalt: new Color(0.22f, 0.23f, 0.25f), Marking: new Color(0.95f, 0.93f, 0.85f),
                 Kerb: new Color(0.58f, 0.57f, 0.55f), Waterfront: false)),
-        new(Columns: 7, Rows: 4, BlockSize: 20, RoadWidth: 8, FrontLeft: new Vector3(-102, 0, 14),
+        new(Columns: 7, Rows: 4, BlockSize: 20, RoadWidth: 8,
             Parks: new HashSet<(int, int)> { (3, 0), (0, 3) },
             Look: new CityLook(
                 Grass: new Color(0.45f, 0.64f, 0.30f), Pavement: new Color(0.82f, 0.74f, 0.60f),

@@ -13,6 +13,9 @@ public static class GroundTemplates
     private const float DashLength = 3f;
     private const float DashGap = 4f;
 
+    /// <summary>Grass beyond the grid on every side: room for monsters walking in and out and for the far view.</summary>
+    public const float GroundMargin = 1600f;
+
     public static SceneObject Create(int groundId)
     {
         var layout = CityLayouts.For(groundId);
@@ -21,7 +24,7 @@ public static class GroundTemplates
         var t = root.Transform;
         var centre = layout.Centre;
 
-        CityParts.Slab(t, "Ground", m.Grass, centre, layout.Width + 500, layout.Depth + 500, 2f, 0f, solid: true);
+        CityParts.Slab(t, "Ground", m.Grass, centre, layout.Width + GroundMargin, layout.Depth + GroundMargin, 2f, 0f, solid: true);
         CityParts.Slab(t, "Streets", m.Asphalt, centre, layout.Width, layout.Depth, 0.1f, 0.03f);
         AddMarkings(t, layout, m);
         foreach (var (column, row) in layout.Blocks())
@@ -37,25 +40,26 @@ public static class GroundTemplates
 
     private static void AddMarkings(Transform t, CityLayout layout, CityMaterials m)
     {
-        var front = layout.FrontLeft;
+        // Dashes along the roads between rows, then along the roads between columns; the frame's axes are the
+        // world's x and z, so a dash keeps its width along x and its depth along z.
         for (var k = 0; k <= layout.Rows; k++)
         {
-            var z = front.Z - (k * layout.Pitch + layout.RoadWidth / 2);
+            var away = k * layout.Pitch + layout.RoadWidth / 2;
             for (var column = 0; column < layout.Columns; column++)
             {
-                var from = front.X + layout.RoadWidth + column * layout.Pitch;
-                for (var x = from + 1.5f; x + DashLength <= from + layout.BlockSize - 1.5f; x += DashLength + DashGap)
-                    CityParts.Slab(t, "Dash", m.Marking, new Vector3(x + DashLength / 2, 0, z), DashLength, 0.35f, 0.05f, 0.06f);
+                var from = layout.RoadWidth + column * layout.Pitch;
+                for (var a = from + 1.5f; a + DashLength <= from + layout.BlockSize - 1.5f; a += DashLength + DashGap)
+                    CityParts.Slab(t, "Dash", m.Marking, layout.At(a + DashLength / 2, away), DashLength, 0.35f, 0.05f, 0.06f);
             }
         }
         for (var k = 0; k <= layout.Columns; k++)
         {
-            var x = front.X + k * layout.Pitch + layout.RoadWidth / 2;
+            var across = k * layout.Pitch + layout.RoadWidth / 2;
             for (var row = 0; row < layout.Rows; row++)
             {
-                var from = front.Z - (layout.RoadWidth + row * layout.Pitch);
-                for (var z = from - 1.5f; z - DashLength >= from - layout.BlockSize + 1.5f; z -= DashLength + DashGap)
-                    CityParts.Slab(t, "Dash", m.Marking, new Vector3(x, 0, z - DashLength / 2), 0.35f, DashLength, 0.05f, 0.06f);
+                var from = layout.RoadWidth + row * layout.Pitch;
+                for (var a = from + 1.5f; a + DashLength <= from + layout.BlockSize - 1.5f; a += DashLength + DashGap)
+                    CityParts.Slab(t, "Dash", m.Marking, layout.At(across, a + DashLength / 2), 0.35f, DashLength, 0.05f, 0.06f);
             }
         }
     }
@@ -84,7 +88,8 @@ public static class GroundTemplates
         {
             var angle = i / 10f * MathF.Tau + (float)random.NextDouble() * 0.3f;
             var radius = size * (0.3f + 0.12f * (float)random.NextDouble());
-            var at = c + new Vector3(MathF.Cos(angle) * radius, 0.26f, MathF.Sin(angle) * radius);
+            var at = c + CityFrame.Across * (MathF.Cos(angle) * radius) - CityFrame.Away * (MathF.Sin(angle) * radius)
+                + new Vector3(0, 0.26f, 0);
             // Keep the paths clear.
             if (MathF.Abs(at.X - c.X) < 1.8f || MathF.Abs(at.Z - c.Z) < 1.8f) continue;
             CityParts.Tree(t, at, 1.4f + (float)random.NextDouble() * 0.8f, m.Trunk, i % 3 == 0 ? m.LeavesLight : m.Leaves);
@@ -93,22 +98,20 @@ public static class GroundTemplates
 
     private static void AddHarbour(Transform t, CityLayout layout, CityMaterials m)
     {
-        var back = layout.FrontLeft.Z - layout.Depth;
-        var shore = back - 6f;
-        var waterCentre = new Vector3(layout.Centre.X, 0, shore - 150f);
-        CityParts.Slab(t, "Quay", m.Kerb, new Vector3(layout.Centre.X, 0, back - 3f), layout.Width + 500, 6f, 0.6f, 0.3f);
-        CityParts.Slab(t, "Water", m.Water, waterCentre, layout.Width + 500, 300f, 0.2f, 0.1f);
+        // The water lies behind the city, beyond its last row.
+        var shore = layout.Depth + 6f;
+        CityParts.Slab(t, "Quay", m.Kerb, layout.At(layout.Width / 2, layout.Depth + 3f), layout.Width + GroundMargin, 6f, 0.6f, 0.3f);
+        CityParts.Slab(t, "Water", m.Water, layout.At(layout.Width / 2, shore + GroundMargin / 4), layout.Width + GroundMargin, GroundMargin / 2, 0.2f, 0.1f);
         for (var i = 0; i < 5; i++)
         {
-            var x = layout.FrontLeft.X + 20 + i * (layout.Width - 40) / 4f;
-            CityParts.Slab(t, "Pier", m.Pier, new Vector3(x, 0, shore - 14f), 5f, 28f, 0.5f, 0.45f);
+            var across = 20 + i * (layout.Width - 40) / 4f;
+            CityParts.Slab(t, "Pier", m.Pier, layout.At(across, shore + 14f), 5f, 28f, 0.5f, 0.45f);
         }
     }
 
     private static void AddOutskirts(Transform t, CityLayout layout, CityMaterials m, int seed)
     {
         var random = new Random(1000 + seed);
-        var centre = layout.Centre;
         var halfW = layout.Width / 2 + 6;
         var halfD = layout.Depth / 2 + 6;
         for (var i = 0; i < 70; i++)
@@ -116,12 +119,13 @@ public static class GroundTemplates
             var side = random.Next(layout.Look.Waterfront ? 3 : 4);
             var along = (float)random.NextDouble() * 2 - 1;
             var away = 2 + (float)random.NextDouble() * 40;
+            // Left, right, in front and (not on the waterfront) behind the city.
             var at = side switch
             {
-                0 => new Vector3(centre.X - halfW - away, 0, centre.Z + along * halfD),
-                1 => new Vector3(centre.X + halfW + away, 0, centre.Z + along * halfD),
-                2 => new Vector3(centre.X + along * halfW, 0, centre.Z + halfD + away),
-                _ => new Vector3(centre.X + along * halfW, 0, centre.Z - halfD - away),
+                0 => CityFrame.At(-halfW - away, 0, -along * halfD),
+                1 => CityFrame.At(halfW + away, 0, -along * halfD),
+                2 => CityFrame.At(along * halfW, 0, -halfD - away),
+                _ => CityFrame.At(along * halfW, 0, halfD + away),
             };
             CityParts.Tree(t, at, 1.6f + (float)random.NextDouble() * 1.4f, m.Trunk, i % 4 == 0 ? m.LeavesLight : m.Leaves);
         }

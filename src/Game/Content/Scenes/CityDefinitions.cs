@@ -7,13 +7,14 @@ namespace Rubble.Game.Content.Scenes;
 /// <summary>The built-in cities, in build order after the start menu.</summary>
 public static class CityDefinitions
 {
+    // Places are offsets in the city frame (across, up, away from the camera); see CityFrame.
     public static readonly CityDefinition Downtown = new(1, "Downtown", CityLayouts.Downtown, 1207,
-        CameraPosition: new Vector3(0, 135, 170), CameraTarget: new Vector3(0, 0, -66),
-        DinosaurStart: new Vector3(-150, 0, -40), DinosaurExit: new Vector3(170, 0, -80));
+        CameraPosition: CityFrame.At(0, 135, -232), CameraTarget: CityFrame.CameraTarget,
+        DinosaurStart: CityFrame.At(-150, 0, -22), DinosaurExit: CityFrame.At(170, 0, 18));
 
     public static readonly CityDefinition Harbour = new(2, "Harbour", CityLayouts.Harbour, 4421,
-        CameraPosition: new Vector3(-8, 125, 160), CameraTarget: new Vector3(2, 0, -50),
-        DinosaurStart: new Vector3(150, 0, -30), DinosaurExit: new Vector3(-170, 0, -60));
+        CameraPosition: CityFrame.At(-8, 125, -206), CameraTarget: CityFrame.At(2, 0, 4),
+        DinosaurStart: CityFrame.At(150, 0, -16), DinosaurExit: CityFrame.At(-170, 0, 14));
 
     public static IReadOnlyList<CityDefinition> All { get; } = [Downtown, Harbour];
 

@@ -3,6 +3,7 @@ using Rubble.Engine.Core;
 using Rubble.Engine.InputSystem;
 using Rubble.Engine.Scenes;
 using Rubble.Engine.Timing;
+using Rubble.Game.Content.City;
 
 namespace Rubble.Game.Content.Scenes;
 
@@ -20,7 +21,9 @@ public sealed class MenuPlaceholder : Component
     protected override void Update()
     {
         var angle = Time.GameTime * degreesPerSecond * MathF.PI / 180f;
-        Transform.Position = orbitCentre + new Vector3(MathF.Sin(angle) * orbitRadius, orbitHeight, MathF.Cos(angle) * orbitRadius);
+        // The circle starts where the city camera stands, in front of the city (see CityFrame).
+        Transform.Position = orbitCentre + CityFrame.Across * (MathF.Sin(angle) * orbitRadius)
+            + new Vector3(0, orbitHeight, 0) - CityFrame.Away * (MathF.Cos(angle) * orbitRadius);
         Transform.LookAt(orbitCentre);
 
         if (Input.GetKeyDown(Key.Space)) SceneManager.LoadScene(CityDefinitions.Harbour.BuildIndex);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Rubble.Engine.Core;
 using Rubble.Engine.Rendering;
 using Rubble.Game.Content.Audio;
+using Rubble.Game.Content.City;
 using Rubble.Game.Content.Progress;
 using Rubble.Game.Core;
 using Rubble.Game.Destruction;
@@ -36,7 +37,7 @@ internal static class SceneCommon
     public static Light Sun()
     {
         var obj = new SceneObject("Sun");
-        obj.Transform.EulerAngles = new Vector3(-52f, -35f, 0f);
+        obj.Transform.EulerAngles = new Vector3(-52f, -35f + CityFrame.YawDegrees, 0f);
         var light = obj.AddComponent<Light>();
         light.Type = LightType.Directional;
         light.Color = new Color(1f, 0.95f, 0.86f);

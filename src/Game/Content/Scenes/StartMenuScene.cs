@@ -23,7 +23,7 @@ public static class StartMenuScene
     {
         var city = CityDefinitions.Downtown;
         var layout = CityLayouts.For(city.GroundId);
-        var camera = SceneCommon.MainCamera(new Vector3(0, 70, 150), layout.Centre);
+        var camera = SceneCommon.MainCamera(CityFrame.At(0, 70, -212), layout.Centre);
         camera.AllowFreeLook = false;
         var orbit = camera.SceneObject.AddComponent<MenuPlaceholder>();
         orbit.orbitCentre = layout.Centre;
