@@ -41,6 +41,7 @@ public abstract class GameHost : IDisposable
         Scenes = new SceneRegistry();
         Resources = new ResourceRegistry();
         Pool = new PoolService();
+        Scenes.SceneUnloaded += _ => Pool.ForgetDestroyed();
         Tweens = new TweenRunner();
         Routines = new RoutineScheduler(this, Clock);
         Components = new ComponentRegistry(this);

@@ -97,6 +97,22 @@ public sealed class PoolService
 
     public bool IsPooled(SceneObject obj) => _templateOf.TryGetValue(obj, out _);
 
+    /// <summary>
+    /// Drops the free copies and delayed returns that a scene unload destroyed, and the templates left with no free
+    /// copy: cities build their templates anew, so a kept stack would hold the old city alive through its copies.
+    /// </summary>
+    internal void ForgetDestroyed()
+    {
+        foreach (var (template, stack) in _free.ToArray())
+        {
+            if (stack.Count > 0 && !template.IsDestroyed && stack.All(o => !o.IsDestroyed)) continue;
+            var alive = stack.Where(o => !o.IsDestroyed).Reverse().ToArray();
+            if (alive.Length == 0 || template.IsDestroyed) _free.Remove(template);
+            else _free[template] = new Stack<SceneObject>(alive);
+        }
+        _delayed.RemoveAll(d => d.Obj.IsDestroyed);
+    }
+
     /// <summary>Returns copies whose delay has run out; called once per frame.</summary>
     internal void Tick()
     {
