@@ -26,16 +26,24 @@ public sealed class RaylibInput : IInputBackend
         (Key.Digit7, KeyboardKey.Seven), (Key.Digit8, KeyboardKey.Eight), (Key.Digit9, KeyboardKey.Nine),
     ];
 
+    private static readonly Dictionary<KeyboardKey, Key> ByRaylib = Keys.ToDictionary(k => k.Raylib, k => k.Key);
+    private static readonly Dictionary<Key, KeyboardKey> ToRaylib = Keys.ToDictionary(k => k.Key, k => k.Raylib);
+    private static readonly Key[] EngineKeys = [.. Keys.Select(k => k.Key)];
+
+    private readonly List<Key> pressed = [];
     private readonly MouseTouchEmulator touch = new();
     private readonly StringBuilder typed = new();
     private bool wasFocused = true;
 
     public void Poll(InputState state)
     {
-        foreach (var (key, rl) in Keys)
+        // Raylib queues every press since the last poll; its down state alone misses a tap between two frames.
+        pressed.Clear();
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
         {
-            state.ReportKey(key, Raylib.IsKeyDown(rl));
+            if (ByRaylib.TryGetValue((KeyboardKey)code, out var key)) pressed.Add(key);
         }
+        KeyboardReport.Apply(state, pressed, EngineKeys, key => Raylib.IsKeyDown(ToRaylib[key]));
         // Held Backspace repeats like in any text box.
         if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
         {

@@ -11,9 +11,10 @@ public sealed class InputState
     private readonly HashSet<Key> _down = new();
     private readonly HashSet<Key> _pressedThisFrame = new();
     private readonly HashSet<Key> _releasedThisFrame = new();
-    // Presses and releases a frame has already seen; ones reported between frames (tests) wait for the next.
-    private readonly HashSet<Key> _seenPressed = new();
-    private readonly HashSet<Key> _seenReleased = new();
+    // Presses and releases not yet shown to a frame. A frame shows one of each per key, so two quick taps
+    // reported together reach two frames instead of merging into one.
+    private readonly Dictionary<Key, int> _pressesWaiting = new();
+    private readonly Dictionary<Key, int> _releasesWaiting = new();
     private Touch? _pending;
 
     public Touch? CurrentTouch { get; private set; }
@@ -32,17 +33,33 @@ public sealed class InputState
     public void ReportTouch(TouchPhase phase, Vector2 position, Vector2 delta) =>
         _pending = new Touch(0, phase, position, delta);
 
+    /// <summary>
+    /// A key went down or up since the last report (reporting the state it is already in does nothing). Every
+    /// change counts, however short the press: report them in the order they happened.
+    /// </summary>
     public void ReportKey(Key key, bool down)
     {
-        if (down && _down.Add(key)) _pressedThisFrame.Add(key);
-        if (!down && _down.Remove(key)) _releasedThisFrame.Add(key);
+        if (down && _down.Add(key)) Count(_pressesWaiting, key);
+        if (!down && _down.Remove(key)) Count(_releasesWaiting, key);
+    }
+
+    private static void Count(Dictionary<Key, int> waiting, Key key) =>
+        waiting[key] = waiting.GetValueOrDefault(key) + 1;
+
+    private static void ShowOneEach(Dictionary<Key, int> waiting, HashSet<Key> thisFrame)
+    {
+        thisFrame.Clear();
+        thisFrame.UnionWith(waiting.Keys);
+        foreach (var key in thisFrame)
+        {
+            if (waiting[key] > 1) waiting[key]--;
+            else waiting.Remove(key);
+        }
     }
 
     /// <summary>Called by the host at the start of every frame, before the backend polls.</summary>
     internal void BeginFrame()
     {
-        _pressedThisFrame.ExceptWith(_seenPressed);
-        _releasedThisFrame.ExceptWith(_seenReleased);
         Wheel = 0f;
         LookDelta = Vector2.Zero;
         TypedText = "";
@@ -51,10 +68,8 @@ public sealed class InputState
     /// <summary>Called by the host after the backend polled: settles what this frame's touch is.</summary>
     internal void SettleTouch()
     {
-        _seenPressed.Clear();
-        _seenPressed.UnionWith(_pressedThisFrame);
-        _seenReleased.Clear();
-        _seenReleased.UnionWith(_releasedThisFrame);
+        ShowOneEach(_pressesWaiting, _pressedThisFrame);
+        ShowOneEach(_releasesWaiting, _releasedThisFrame);
         if (_pending is { } reported)
         {
             CurrentTouch = reported;

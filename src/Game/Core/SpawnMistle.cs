@@ -158,8 +158,10 @@ public sealed class SpawnMistle : Component
     /// <summary>The plain bomb: a chunk strike along the tap's ray, with the bomb's sound and explosion where it lands.</summary>
     private void StrikeBomb()
     {
+        // The ray runs through the tap's world point but starts at the camera: started at that point, 150 units
+        // out, it would pass through whatever the zoomed-in view shows nearer than that.
         var camPosition = cam!.Transform.Position;
-        var chunk = FractureKit.ChunkRayCast(pos, (pos - camPosition) * BombRayScale, out var chunkHit);
+        var chunk = FractureKit.ChunkRayCast(camPosition, (pos - camPosition) * BombRayScale, out var chunkHit);
         if (chunk is null) return;
         this.PostEvent(EventID.PlaySoundOneShot, BombSoundId);
         chunk.Impact(chunkHit.Point, BombForce, BombRadius, true);

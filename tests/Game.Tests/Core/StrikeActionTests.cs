@@ -33,24 +33,26 @@ public sealed class StrikeActionTests
         Assert.Contains(EventID.SpawnMeteorite, scene.Bus.Ids);
     }
 
-    [Fact]
-    public void The_plain_bomb_strikes_the_chunk_under_the_tap_with_its_sound_and_explosion()
+    [Theory]
+    [InlineData(-40f)] // closer than the tap's world point at depth 150: the zoomed-in view
+    [InlineData(-170f)]
+    public void The_plain_bomb_strikes_the_chunk_under_the_tap_with_its_sound_and_explosion(float depth)
     {
         using var scene = new StrikeScene(RocketType.Bomb);
-        // The bomb's ray starts 150 units out, so only what lies beyond that can be hit.
-        var building = Tower(new Vector3(0, 0, -170));
+        var building = Tower(new Vector3(0, 0, depth));
         var explosion = SceneObject.CreateTemplate("explosion");
         scene.Mistle.explodeP = explosion;
         scene.Host.RunFrames(2);
 
-        scene.Tap(scene.Camera.WorldToScreenPoint(new Vector3(0, 12, -166)).AsVector2());
+        var front = depth + 4f;
+        scene.Tap(scene.Camera.WorldToScreenPoint(new Vector3(0, 12, front)).AsVector2());
 
         Assert.Equal([EventID.CooldownBombAction, EventID.PlaySoundOneShot], scene.Bus.Ids.Take(2));
         Assert.Equal(4, scene.Bus.Posts[1].Payload);
         Assert.True(building.AttachedCount < building.Chunks.Count, "the bomb broke no chunk loose");
         var spawned = SceneObject.FindAll(o => o.Name.StartsWith("explosion", StringComparison.Ordinal)).Single();
         Assert.True(spawned.ActiveSelf);
-        Assert.InRange(spawned.Transform.Position.Z, -167f, -165f);
+        Assert.InRange(spawned.Transform.Position.Z, front - 1f, front + 1f);
         Assert.True(scene.Host.Log.Contains("ClickBomb"));
     }
 
