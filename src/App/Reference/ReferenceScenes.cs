@@ -46,7 +46,8 @@ public static class ReferenceScenes
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         camera.Transform.Position = new Vector3(0, 90, 140);
         camera.Transform.LookAt(new Vector3(0, 12, 0));
-        camera.AddComponent<Camera>().AllowFreeLook = true;
+        camera.AddComponent<Camera>();
+        camera.AddComponent<OrbitCameraInput>();
         camera.AddComponent<CameraShaker>();
 
         var sun = new SceneObject("Sun");

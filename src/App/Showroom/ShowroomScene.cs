@@ -22,7 +22,7 @@ public static class ShowroomScene
         cameraObject.Transform.Position = new Vector3(0, 30, 66);
         cameraObject.Transform.LookAt(new Vector3(0, 6, 0));
         var camera = cameraObject.AddComponent<Camera>();
-        camera.AllowFreeLook = true;
+        cameraObject.AddComponent<OrbitCameraInput>();
         cameraObject.AddComponent<CameraShaker>();
 
         var sun = new SceneObject("Sun");

@@ -76,7 +76,6 @@ public sealed class DesktopHost : GameHost
         public void Poll(InputState state)
         {
             inner.Poll(state);
-            if (Camera.Main is { } camera) CameraLook.Apply(camera, state.LookButtonDown, state.LookDelta, state.Wheel);
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) host.Window.ToggleFullscreen();
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) host.SaveTimestampedScreenshot();
             if (host.EscapeQuits && Raylib.IsKeyPressed(KeyboardKey.Escape))

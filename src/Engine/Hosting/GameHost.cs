@@ -215,6 +215,12 @@ public abstract class GameHost : IDisposable
 
     public void InjectKey(Key key, bool down) => Input.ReportKey(key, down);
 
+    /// <summary>Wheel steps the next frame sees (positive zooms in).</summary>
+    public void InjectWheel(float steps) => Input.ReportWheel(steps);
+
+    /// <summary>A drag of <paramref name="delta"/> pixels with the look button, seen by the next frame.</summary>
+    public void InjectLook(Vector2 delta) => Input.ReportLookDrag(delta);
+
     /// <summary>Tells every active component that the application gained or lost focus.</summary>
     public void SetFocus(bool focused)
     {

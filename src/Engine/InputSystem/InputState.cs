@@ -16,6 +16,9 @@ public sealed class InputState
     private readonly Dictionary<Key, int> _pressesWaiting = new();
     private readonly Dictionary<Key, int> _releasesWaiting = new();
     private Touch? _pending;
+    private float _wheelWaiting;
+    private Vector2? _lookWaiting;
+    private bool _lookInjected;
 
     public Touch? CurrentTouch { get; private set; }
     public Vector2 PointerPosition { get; set; }
@@ -57,9 +60,17 @@ public sealed class InputState
         }
     }
 
+    /// <summary>Wheel steps for the next frame, on top of what the device reports (tests, scripts).</summary>
+    public void ReportWheel(float steps) => _wheelWaiting += steps;
+
+    /// <summary>A drag with the look button held for the next frame, on top of what the device reports (tests, scripts).</summary>
+    public void ReportLookDrag(Vector2 delta) => _lookWaiting = (_lookWaiting ?? Vector2.Zero) + delta;
+
     /// <summary>Called by the host at the start of every frame, before the backend polls.</summary>
     internal void BeginFrame()
     {
+        if (_lookInjected) LookButtonDown = false;
+        _lookInjected = false;
         Wheel = 0f;
         LookDelta = Vector2.Zero;
         TypedText = "";
@@ -70,6 +81,15 @@ public sealed class InputState
     {
         ShowOneEach(_pressesWaiting, _pressedThisFrame);
         ShowOneEach(_releasesWaiting, _releasedThisFrame);
+        Wheel += _wheelWaiting;
+        _wheelWaiting = 0f;
+        if (_lookWaiting is { } look)
+        {
+            _lookInjected = !LookButtonDown;
+            LookButtonDown = true;
+            LookDelta += look;
+            _lookWaiting = null;
+        }
         if (_pending is { } reported)
         {
             CurrentTouch = reported;

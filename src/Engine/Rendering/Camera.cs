@@ -20,8 +20,6 @@ public sealed class Camera : Component
     public float Depth { get; set; }
     /// <summary>World-space offset added to the transform's position when viewing (the shaker writes it).</summary>
     public Vector3 PositionOffset { get; set; }
-    /// <summary>Whether mouse look (right button and wheel) may move this camera in the desktop window.</summary>
-    public bool AllowFreeLook { get; set; }
 
     /// <summary>The enabled camera tagged "MainCamera", or else the first enabled camera.</summary>
     public static Camera? Main

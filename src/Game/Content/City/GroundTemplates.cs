@@ -12,9 +12,15 @@ public static class GroundTemplates
     public const string ResourcePrefix = "BasedGround/CityMaker";
     private const float DashLength = 3f;
     private const float DashGap = 4f;
+    /// <summary>The ground span over which the grass material's own texture scale is meant.</summary>
+    private const float GrassTileSpan = 700f;
 
     /// <summary>Grass beyond the grid on every side: room for monsters walking in and out and for the far view.</summary>
     public const float GroundMargin = 1600f;
+
+    /// <summary>The side of the square of ground around the grid's middle.</summary>
+    public static float Span(CityLayout layout) =>
+        MathF.Max(MathF.Max(layout.Width, layout.Depth) + GroundMargin, 2 * CityView.GroundReach(layout));
 
     public static SceneObject Create(int groundId)
     {
@@ -24,7 +30,10 @@ public static class GroundTemplates
         var t = root.Transform;
         var centre = layout.Centre;
 
-        CityParts.Slab(t, "Ground", m.Grass, centre, layout.Width + GroundMargin, layout.Depth + GroundMargin, 2f, 0f, solid: true);
+        // The ground runs on past where the farthest view's fog turns opaque, so no edge of the world shows.
+        var span = Span(layout);
+        m.Grass.TextureScale *= span / GrassTileSpan;
+        CityParts.Slab(t, "Ground", m.Grass, centre, span, span, 2f, 0f, solid: true);
         CityParts.Slab(t, "Streets", m.Asphalt, centre, layout.Width, layout.Depth, 0.1f, 0.03f);
         AddMarkings(t, layout, m);
         foreach (var (column, row) in layout.Blocks())
@@ -98,10 +107,11 @@ public static class GroundTemplates
 
     private static void AddHarbour(Transform t, CityLayout layout, CityMaterials m)
     {
-        // The water lies behind the city, beyond its last row.
+        // The water lies behind the city, beyond its last row, and reaches as far as the ground does.
         var shore = layout.Depth + 6f;
-        CityParts.Slab(t, "Quay", m.Kerb, layout.At(layout.Width / 2, layout.Depth + 3f), layout.Width + GroundMargin, 6f, 0.6f, 0.3f);
-        CityParts.Slab(t, "Water", m.Water, layout.At(layout.Width / 2, shore + GroundMargin / 4), layout.Width + GroundMargin, GroundMargin / 2, 0.2f, 0.1f);
+        var span = Span(layout);
+        CityParts.Slab(t, "Quay", m.Kerb, layout.At(layout.Width / 2, layout.Depth + 3f), span, 6f, 0.6f, 0.3f);
+        CityParts.Slab(t, "Water", m.Water, layout.At(layout.Width / 2, shore + span / 4), span, span / 2, 0.2f, 0.1f);
         for (var i = 0; i < 5; i++)
         {
             var across = 20 + i * (layout.Width - 40) / 4f;

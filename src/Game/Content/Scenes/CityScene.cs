@@ -21,6 +21,7 @@ public static class CityScene
     public static void Build(CityDefinition city)
     {
         var camera = SceneCommon.MainCamera(city.CameraPosition, city.CameraTarget);
+        CityView.AddPlayerLook(camera, CityLayouts.For(city.GroundId), city.CameraTarget);
         var sun = SceneCommon.Sun();
         var skies = SceneCommon.Skies();
         var manager = SceneCommon.EnsurePersistentManagers();

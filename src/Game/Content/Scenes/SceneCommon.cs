@@ -22,7 +22,6 @@ internal static class SceneCommon
         var camera = obj.AddComponent<Camera>();
         camera.FieldOfView = 42f;
         camera.FarClipPlane = 1500f;
-        camera.AllowFreeLook = true;
         // The camera rig: the weapons' shake events become impulses that the shaker adds to the view. From the
         // default view a nuclear blast (strength 30) moves the picture about a dozen pixels, a monster's
         // footfall (10) about four.

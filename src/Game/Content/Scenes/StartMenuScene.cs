@@ -24,7 +24,6 @@ public static class StartMenuScene
         var city = CityDefinitions.Downtown;
         var layout = CityLayouts.For(city.GroundId);
         var camera = SceneCommon.MainCamera(CityFrame.At(0, 70, -212), layout.Centre);
-        camera.AllowFreeLook = false;
         var orbit = camera.SceneObject.AddComponent<MenuPlaceholder>();
         orbit.orbitCentre = layout.Centre;
         SceneCommon.Sun();
