@@ -9,7 +9,8 @@ namespace Rubble.Bench.Physics;
 
 /// <summary>
 /// The reference city (16 buildings of about 1,000 chunks), one blast at t = 0 that brings the middle of the city
-/// down, then 60 s at 60 Hz. Options: --buildings N, --chunks N, --seconds S, --radius R.
+/// down, then 60 s at 60 Hz; then the same blast on plain Jitter2 (<see cref="RawJitterBlast"/>) for the ratios.
+/// Options: --buildings N, --chunks N, --seconds S, --radius R, --raw 0 (skip the plain run).
 /// </summary>
 internal static class PhysicsBenchmark
 {
@@ -41,6 +42,7 @@ internal static class PhysicsBenchmark
         if (Option(args, "--active", 0) is > 0 and var active) FractureKit.Settings.MaxActiveBodies = active;
         if (Option(args, "--awake-ds", 0) is > 0 and var awakeTenths) FractureKit.Settings.MaxAwakeSeconds = awakeTenths / 10f;
         if (Option(args, "--per-step", 0) is > 0 and var perStep) FractureKit.Settings.ActivationsPerStep = perStep;
+        if (Option(args, "--contacts", 0) is > 0 and var contacts) FractureKit.Settings.StepBudgetContacts = contacts;
         Console.WriteLine($"jitter2 worker threads: {PhysicsWorld.WorkerThreads}, solver {world.SolverIterations}, " +
                           $"max active {FractureKit.Settings.MaxActiveBodies}, activations per step {FractureKit.Settings.ActivationsPerStep}");
 
@@ -60,6 +62,7 @@ internal static class PhysicsBenchmark
         var blastMs = blastWatch.Elapsed.TotalMilliseconds;
         var freed = (int)(FractureKit.FreedTotal - warmUpFreed);
         Console.WriteLine($"blast: {struck} chunks struck, {freed} freed with what lost support, in {blastMs:F1} ms");
+        var raw = Option(args, "--raw", 1) == 0 ? null : new RawJitterBlast(city);
 
         var frames = (int)(seconds * Hz);
         var steps = new double[frames];
@@ -121,8 +124,18 @@ internal static class PhysicsBenchmark
                           $"{quietAllocated / Math.Max(1.0, quietFrames):F0} B per frame in the {quietFrames} frames without either");
         Console.WriteLine($"frames over 16.7 ms: {over} of {frames} (worst frame {frameTimes.Max():F1} ms, the blast's own frame {frameTimes[0]:F1} ms); " +
                           $"chunks judged 10 s after freeing: {evaluatedCount}; machine load {LoadAverage()}");
+        var comparison = "";
+        if (raw is not null)
+        {
+            var rawSteps = raw.Run(frames, 1 / Hz, FractureKit.Settings).Order().ToArray();
+            var rawP99 = Percentile(rawSteps, 0.99);
+            var rawWorst = rawSteps[^1];
+            Console.WriteLine($"plain Jitter2, {raw.FreedCount} bodies at once: step p50 {Percentile(rawSteps, 0.5):F2} ms, p99 {rawP99:F2} ms, worst {rawWorst:F2} ms");
+            comparison = FormattableString.Invariant(
+                $" raw_p99_ms={rawP99:F2} raw_worst_ms={rawWorst:F2} ratio_p99={p99 / rawP99:F2} ratio_worst={worst / rawWorst:F2}");
+        }
         Console.WriteLine(FormattableString.Invariant(
-            $"physics: chunks={chunks} freed={freed} active_peak={activePeak} step_p50_ms={p50:F2} step_p99_ms={p99:F2} worst_ms={worst:F2} settled_10s={settled:F3} alloc_per_frame_b={allocPerFrame:F0}"));
+            $"physics: chunks={chunks} freed={freed} active_peak={activePeak} step_p50_ms={p50:F2} step_p99_ms={p99:F2} worst_ms={worst:F2} settled_10s={settled:F3} alloc_per_frame_b={allocPerFrame:F0}{comparison}"));
         try { Directory.Delete(folder, true); } catch (IOException) { }
         return 0;
     }
