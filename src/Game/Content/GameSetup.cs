@@ -6,6 +6,7 @@ using Rubble.Game.Content.City;
 using Rubble.Game.Content.Destruction;
 using Rubble.Game.Content.Progress;
 using Rubble.Game.Content.Scenes;
+using Rubble.Game.Content.Weapons;
 using Rubble.Game.Core;
 
 namespace Rubble.Game.Content;
@@ -19,15 +20,16 @@ public static class GameSetup
     public static void Register(GameHost host)
     {
         _ = host;
-        Resources.Register(GameController.CanvasResource, () => CanvasInGameTemplate.Create());
+        Resources.Register(ResourceNames.CanvasInGame, () => CanvasInGameTemplate.Create());
         DamageContent.RegisterResources();
         ProgressResources.Register();
+        WeaponTemplates.Register();
         for (var id = 0; id < CityLayouts.Count; id++)
         {
             var groundId = id;
-            Resources.Register(GroundTemplates.ResourcePrefix + groundId, () => GroundTemplates.Create(groundId));
+            Resources.Register(ResourceNames.Ground(groundId), () => GroundTemplates.Create(groundId));
         }
-        Resources.Register(CityScene.BuildingDataResource, () => CityDefinitions.CreateBuildingData());
+        Resources.Register(ResourceNames.BuildingData, () => CityDefinitions.CreateBuildingData());
 
         SceneManager.Register(StartMenuScene.BuildIndex, StartMenuScene.Name, StartMenuScene.Build);
         foreach (var city in CityDefinitions.All)

@@ -20,9 +20,6 @@ namespace Rubble.Game.Core;
 /// </summary>
 public sealed class GameController : SingletonBind<GameController>
 {
-    public const string CanvasResource = "CanvasInGame";
-    public const string GroundResourcePrefix = "BasedGround/CityMaker";
-    public const string NuclearResource = "Particals/nuclearBomb";
     public const float SunnyIntensity = 1.2f;
     private const float VisibilityMargin = 0.5f;
 
@@ -48,7 +45,7 @@ public sealed class GameController : SingletonBind<GameController>
         base.Awake();
         if (!IsInstance) return;
         if (SceneManager.ActiveScene.BuildIndex <= 0) return;
-        if (SceneObject.Scene?.Name != "Editor") canvasInGame = SpawnResource(CanvasResource);
+        if (SceneObject.Scene?.Name != "Editor") canvasInGame = SpawnResource(ResourceNames.CanvasInGame);
     }
 
     protected override void Start()
@@ -70,7 +67,7 @@ public sealed class GameController : SingletonBind<GameController>
 
         trafficSystem?.SetActive(true);
 
-        var nuclear = SpawnResource(NuclearResource);
+        var nuclear = SpawnResource(ResourceNames.NuclearEffect);
         if (nuclear is not null)
         {
             nuclearP = nuclear.GetComponent<ParticleSystem>() ?? nuclear.GetComponentInChildren<ParticleSystem>(true);
@@ -142,7 +139,7 @@ public sealed class GameController : SingletonBind<GameController>
             Log.Warning($"GameController: no building record for build index {buildIndex}; the city has no ground");
             return null;
         }
-        return SpawnResource(GroundResourcePrefix + buildingPositions[recordIndex].BackGroundId);
+        return SpawnResource(ResourceNames.Ground(buildingPositions[recordIndex].BackGroundId));
     }
 
     // A missing template is a content fault; the scene carries on without it rather than failing to start.

@@ -10,6 +10,7 @@ using Rubble.Engine.Rendering;
 using Rubble.Engine.Scenes;
 using Rubble.Engine.Timing;
 using Rubble.Engine.UI;
+using Rubble.Game.Core.Catalogue;
 using Rubble.Game.Core.Observer;
 using Rubble.Game.Progress;
 using Rubble.Game.UI;
@@ -18,8 +19,9 @@ using Vantor;
 namespace Rubble.Game.Core;
 
 /// <summary>
-/// Turns a completed tap on the city into a strike with the selected weapon: it posts the weapon's cooldown and
-/// spawn request, or carries out the nuclear bomb, the dinosaur and the plain bomb itself.
+/// Turns a completed tap on the city into a strike with the selected weapon, as its catalogue row says: it
+/// posts the weapon's cooldown and spawn request, or carries out the row's action (the nuclear bomb, the
+/// dinosaur and the plain bomb) itself.
 /// </summary>
 public sealed class SpawnMistle : Component
 {
@@ -92,48 +94,21 @@ public sealed class SpawnMistle : Component
     /// <summary>Fires <paramref name="weapon"/> at the ray-cast <paramref name="hit"/> of a tap whose world point is <see cref="pos"/>.</summary>
     public void Strike(RocketType weapon, RaycastHit hit)
     {
-        var rule = StrikeRules.For(weapon);
-        if (rule is null) return;
-        if (rule.IsBlocked is { } blocked && uiController is not null && blocked(uiController)) return;
+        var row = WeaponCatalogue.For(weapon);
+        if (row is null) return;
+        if (row.Flag is { } flag && uiController is not null && flag(uiController)) return;
 
-        switch (weapon)
+        var target = StrikeTarget.Resolve(row.Target, hit.Point, pos, row.Height);
+        if (!row.OwnTapHandler)
         {
-            case RocketType.Rocket:
-                Log.Info("rocket: " + Format(hit.Point));
-                return;
-            case RocketType.Sunray:
-                return;
-            case RocketType.Nuclear:
-                this.PostEvent(EventID.CooldownNuclearAction);
-                SpawnNuclear(StrikeTarget.Resolve(rule.Target, hit.Point, pos));
-                break;
-            case RocketType.Bomb:
-                this.PostEvent(EventID.CooldownBombAction);
-                StrikeBomb();
-                break;
-            case RocketType.BombC4:
-                this.PostEvent(EventID.SetParrentC4, hit.Transform);
-                this.PostEvent(EventID.CooldownC4);
-                this.PostEvent(EventID.SpawnC4, StrikeTarget.Resolve(rule.Target, hit.Point, pos));
-                break;
-            case RocketType.Dinasaur:
-            {
-                var target = StrikeTarget.Resolve(rule.Target, hit.Point, pos);
-                this.PostEvent(EventID.CooldownDinasaur);
-                SpawnDinasaur(target);
-                break;
-            }
-            default:
-            {
-                this.PostEvent(rule.Cooldown!.Value);
-                var target = StrikeTarget.Resolve(rule.Target, hit.Point, pos, rule.Height);
-                this.PostEvent(rule.Spawn!.Value, target);
-                break;
-            }
+            if (row.HitTransform is { } hitTransform) this.PostEvent(hitTransform, hit.Transform);
+            if (row.Cooldown is { } cooldown) this.PostEvent(cooldown);
         }
+        if (row.Action is { } action) action(this, target, hit);
+        else if (!row.OwnTapHandler && row.Spawn is { } spawn) this.PostEvent(spawn.Event, target);
 
-        foreach (var index in rule.RaisedAchievements) RaiseAchievement(index);
-        if (rule.Analytics is not null) VantorSDK.Tracking_AddEvent(rule.Analytics, null);
+        foreach (var index in row.Achievements) RaiseAchievement(index);
+        if (row.Analytics is not null) VantorSDK.Tracking_AddEvent(row.Analytics, null);
     }
 
     /// <summary>True when a user-interface element lies under the pointer.</summary>
@@ -148,7 +123,9 @@ public sealed class SpawnMistle : Component
 
     public void ReloadScene() => SceneManager.LoadScene(SceneManager.ActiveScene.BuildIndex);
 
-    private void SpawnNuclear(Vector3 target)
+    internal void NoteRocketTap(RaycastHit hit) => Log.Info("rocket: " + Format(hit.Point));
+
+    internal void SpawnNuclear(Vector3 target)
     {
         if (nuclearPrefab is null) return;
         var above = new Vector3(target.X, nuclearPrefab.Transform.Position.Y, target.Z);
@@ -156,7 +133,7 @@ public sealed class SpawnMistle : Component
     }
 
     /// <summary>The plain bomb: a chunk strike along the tap's ray, with the bomb's sound and explosion where it lands.</summary>
-    private void StrikeBomb()
+    internal void StrikeBomb()
     {
         // The ray runs through the tap's world point but starts at the camera: started at that point, 150 units
         // out, it would pass through whatever the zoomed-in view shows nearer than that.
@@ -172,7 +149,7 @@ public sealed class SpawnMistle : Component
         foreach (var particles in explosion.GetComponentsInChildren<ParticleSystem>()) particles.Play(withChildren: false);
     }
 
-    private void SpawnDinasaur(Vector3 target)
+    internal void SpawnDinasaur(Vector3 target)
     {
         if (dinasaurPrefab is null) return;
         var walkTo = new Vector3(target.X, dinasaurPrefab.Transform.Position.Y, target.Z);

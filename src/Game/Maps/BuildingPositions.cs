@@ -8,7 +8,7 @@ public sealed class BuildingPositions
     /// <summary>Where the ground object stands, as recorded from the scene.</summary>
     public Vector3 basedGround;
 
-    /// <summary>The ground template: the resource "BasedGround/CityMaker" followed by this number.</summary>
+    /// <summary>The ground template: the resource <see cref="Core.ResourceNames.Ground"/> of this number.</summary>
     public int BackGroundId;
 
     /// <summary>Whether the scene's sun light is on.</summary>

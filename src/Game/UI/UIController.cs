@@ -15,8 +15,6 @@ namespace Rubble.Game.UI;
 /// </summary>
 public sealed class UIController : SingletonBind<UIController>
 {
-    public const string TrapDataResource = "TrapData";
-
     public ChooseHolderType chooseHolder = ChooseHolderType.None;
     public TrapData? trapData;
     public List<TrapInfo> trapInfos = [];
@@ -94,7 +92,7 @@ public sealed class UIController : SingletonBind<UIController>
 
     protected override void Start()
     {
-        trapData = Resources.Load<TrapData>(TrapDataResource);
+        trapData = Resources.Load<TrapData>(ResourceNames.TrapData);
         trapInfos = trapData?.trapInfos ?? [];
         gameController = GameController.Instance;
     }

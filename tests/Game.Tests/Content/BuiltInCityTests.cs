@@ -72,11 +72,11 @@ public sealed class BuiltInCityTests
     {
         using var host = TestHost.Create();
         GameSetup.Register(host);
-        var data = Resources.Load<BuildingDataSO>(CityScene.BuildingDataResource)!;
+        var data = Resources.Load<BuildingDataSO>(ResourceNames.BuildingData)!;
         foreach (var city in CityDefinitions.All)
         {
             var record = data.PositionsBuildingsData[city.BuildIndex - 1];
-            Assert.True(Resources.Has(GameController.GroundResourcePrefix + record.BackGroundId), $"{city.Name} has no ground");
+            Assert.True(Resources.Has(ResourceNames.Ground(record.BackGroundId)), $"{city.Name} has no ground");
             Assert.True(record.Positions.Count >= 25, $"{city.Name} records {record.Positions.Count} positions");
         }
         Assert.Equal(CityDefinitions.All.Count, data.PositionsBuildingsData.Count);

@@ -18,15 +18,15 @@ public sealed class GameControllerTests
     private static HeadlessHost HostWithScenes(bool hasGround = false, bool lightScene = true)
     {
         var host = TestHost.Create();
-        Resources.Register(GameController.CanvasResource, () => SceneObject.CreateTemplate("CanvasInGame"));
-        Resources.Register(GameController.NuclearResource, () =>
+        Resources.Register(ResourceNames.CanvasInGame, () => SceneObject.CreateTemplate("CanvasInGame"));
+        Resources.Register(ResourceNames.NuclearEffect, () =>
         {
             var effect = SceneObject.CreateTemplate("nuclear");
             effect.AddComponent<ParticleSystem>();
             return effect;
         });
         foreach (var id in new[] { 7, 9 })
-            Resources.Register(GameController.GroundResourcePrefix + id, () => SceneObject.CreateTemplate("ground " + id));
+            Resources.Register(ResourceNames.Ground(id), () => SceneObject.CreateTemplate("ground " + id));
 
         var data = new BuildingDataSO
         {

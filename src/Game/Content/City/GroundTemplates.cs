@@ -1,15 +1,15 @@
 using System.Numerics;
 using Rubble.Engine.Core;
+using Rubble.Game.Core;
 
 namespace Rubble.Game.Content.City;
 
 /// <summary>
-/// The city grounds "BasedGround/CityMaker" + number: grass, the street grid with lane markings, pavements,
+/// The city grounds (<see cref="ResourceNames.Ground"/>): grass, the street grid with lane markings, pavements,
 /// parks with trees, street lamps, and for the harbour the water and its piers. One solid slab carries it all.
 /// </summary>
 public static class GroundTemplates
 {
-    public const string ResourcePrefix = "BasedGround/CityMaker";
     private const float DashLength = 3f;
     private const float DashGap = 4f;
     /// <summary>The ground span over which the grass material's own texture scale is meant.</summary>
@@ -26,7 +26,7 @@ public static class GroundTemplates
     {
         var layout = CityLayouts.For(groundId);
         var m = new CityMaterials(layout.Look);
-        var root = SceneObject.CreateTemplate(ResourcePrefix + groundId);
+        var root = SceneObject.CreateTemplate(ResourceNames.Ground(groundId));
         var t = root.Transform;
         var centre = layout.Centre;
 

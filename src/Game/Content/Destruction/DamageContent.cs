@@ -4,6 +4,7 @@ using Rubble.Engine.Core;
 using Rubble.Engine.Fracture;
 using Rubble.Engine.Hosting;
 using Rubble.Game.Content.Effects;
+using Rubble.Game.Core;
 using Rubble.Game.Destruction;
 
 namespace Rubble.Game.Content.Destruction;
@@ -14,8 +15,6 @@ namespace Rubble.Game.Content.Destruction;
 /// </summary>
 public static class DamageContent
 {
-    public const string NuclearEffectResource = "Particals/nuclearBomb";
-
     private sealed class Templates
     {
         public readonly SceneObject BombExplosion = EffectTemplates.BombExplosion();
@@ -33,10 +32,11 @@ public static class DamageContent
     public static SceneObject ImpactDust => Current.Impact;
     public static SceneObject BuildingFire => Current.Fire;
 
-    /// <summary>Registers the nuclear blast effect under the name the game controller loads.</summary>
+    /// <summary>Registers the nuclear blast effect the game controller loads and the plain bomb's explosion.</summary>
     public static void RegisterResources()
     {
-        if (!Resources.Has(NuclearEffectResource)) Resources.Register(NuclearEffectResource, () => EffectTemplates.NuclearBlast());
+        if (!Resources.Has(ResourceNames.NuclearEffect)) Resources.Register(ResourceNames.NuclearEffect, () => EffectTemplates.NuclearBlast());
+        Resources.Register(ResourceNames.BombExplosion, () => BombExplosion);
     }
 
     /// <summary>

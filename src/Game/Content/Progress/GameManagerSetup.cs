@@ -8,7 +8,7 @@ namespace Rubble.Game.Content.Progress;
 /// <summary>
 /// Builds the persistent game manager of the first scene: the stored-preference seeding first, then the manager
 /// and its save control over the progress assets registered by <see cref="ProgressResources"/>, so every part of
-/// the game that loads "AchievementData", "MapData" or "TrapData" shares the live records.
+/// the game that loads those assets by name shares the live records.
 /// </summary>
 public static class GameManagerSetup
 {
@@ -19,14 +19,14 @@ public static class GameManagerSetup
     public static GameManager Create()
     {
         if (SceneObject.FindObjectOfType<GameManager>() is { } running) return running;
-        if (!Resources.Has(ProgressResources.TrapData)) ProgressResources.Register();
+        if (!Resources.Has(ResourceNames.TrapData)) ProgressResources.Register();
         var root = new SceneObject(ObjectName);
         root.AddComponent<GameDataPref>();
         var manager = root.AddComponent<GameManager>();
         var save = root.AddComponent<SaveGameControl>();
-        save.achievementData = Resources.Load<AchievementData>(ProgressResources.AchievementData)!;
-        save.mapData = Resources.Load<MapData>(ProgressResources.MapData)!;
-        save.trapData = Resources.Load<TrapData>(ProgressResources.TrapData)!;
+        save.achievementData = Resources.Load<AchievementData>(ResourceNames.AchievementData)!;
+        save.mapData = Resources.Load<MapData>(ResourceNames.MapData)!;
+        save.trapData = Resources.Load<TrapData>(ResourceNames.TrapData)!;
         manager.saveGame = save;
         manager.achievementData = save.achievementData;
         manager.mapData = save.mapData;

@@ -20,7 +20,7 @@ public static class ProgressPictures
 
     public static Sprite Map(int index) => Badge($"Progress/Map{index}", 0.28f + 0.09f * index, 0.45f);
 
-    public static Sprite Weapon(RocketType type) => Badge($"Progress/Weapon/{type}", Hue((int)type), 0.3f);
+    public static Sprite Weapon(RocketType type) => Badge(ResourceNames.WeaponIcon(type), Hue((int)type), 0.3f);
 
     // Golden-ratio steps keep neighbouring badges far apart in hue.
     private static float Hue(int index) => index * 0.61803f % 1f;

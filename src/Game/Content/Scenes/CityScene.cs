@@ -3,7 +3,6 @@ using Rubble.Engine.Core;
 using Rubble.Engine.Scenes;
 using Rubble.Game.Audio;
 using Rubble.Game.Content.City;
-using Rubble.Game.Content.Destruction;
 using Rubble.Game.Content.Weapons;
 using Rubble.Game.Core;
 using Rubble.Game.Maps;
@@ -16,8 +15,6 @@ namespace Rubble.Game.Content.Scenes;
 /// </summary>
 public static class CityScene
 {
-    public const string BuildingDataResource = "BuildingDataSO";
-
     public static void Build(CityDefinition city)
     {
         var camera = SceneCommon.MainCamera(city.CameraPosition, city.CameraTarget);
@@ -31,7 +28,7 @@ public static class CityScene
         controllerObject.SetActive(false);
         var controller = controllerObject.AddComponent<GameController>();
         controller.rocketType = RocketType.Bomb;
-        controller.buildingData = Resources.Load<BuildingDataSO>(BuildingDataResource);
+        controller.buildingData = Resources.Load<BuildingDataSO>(ResourceNames.BuildingData);
         controller.BG = skies;
         controller.lightt = sun;
         controller.cam = camera;
@@ -40,9 +37,10 @@ public static class CityScene
         controller.buildings = CityBuildings.Create(CityLayouts.For(city.GroundId), city.Seed, cityRoot.Transform);
 
         var mistle = new SceneObject("SpawnMistle").AddComponent<SpawnMistle>();
-        mistle.nuclearPrefab = NuclearBombTemplate.Create();
-        mistle.dinasaurPrefab = DinosaurTemplate.Create(city.DinosaurStart, city.DinosaurExit);
-        mistle.explodeP = DamageContent.BombExplosion;
+        mistle.nuclearPrefab = Resources.Load<SceneObject>(ResourceNames.NuclearBomb);
+        mistle.dinasaurPrefab = Resources.Load<SceneObject>(ResourceNames.Dinasaur);
+        if (mistle.dinasaurPrefab is not null) DinosaurTemplate.Place(mistle.dinasaurPrefab, city.DinosaurStart, city.DinosaurExit);
+        mistle.explodeP = Resources.Load<SceneObject>(ResourceNames.BombExplosion);
         mistle.achievementData = manager.achievementData;
 
         // Waking the controller spawns the in-game canvas, so it goes live once its fields are set.

@@ -30,7 +30,7 @@ public static class StartMenuScene
         var skies = SceneCommon.Skies();
         SceneCommon.EnsurePersistentManagers();
         new SceneObject("Music").AddComponent<SceneMusic>().music = SceneMusicKind.MainMenu;
-        if (Resources.Load<SceneObject>(GroundTemplates.ResourcePrefix + city.GroundId) is { } ground)
+        if (Resources.Load<SceneObject>(ResourceNames.Ground(city.GroundId)) is { } ground)
             ObjectPool.Spawn(ground);
         CityBuildings.Create(layout, city.Seed, new SceneObject("City").Transform);
         var controller = new SceneObject("GameController").AddComponent<GameController>();

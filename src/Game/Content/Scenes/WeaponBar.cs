@@ -3,21 +3,25 @@ using Rubble.Engine.Core;
 using Rubble.Engine.InputSystem;
 using Rubble.Engine.UI;
 using Rubble.Game.Core;
+using Rubble.Game.Core.Catalogue;
 
 namespace Rubble.Game.Content.Scenes;
 
 /// <summary>
-/// A small bar of the weapons this build offers, with the keys 1 to 3, until the category panels arrive; the
-/// selected weapon's button is lit.
+/// A small bar of the weapons this build can already fire (the catalogue's playable rows, plain bomb first),
+/// with the keys 1 to 9, until the category panels arrive; the selected weapon's button is lit.
 /// </summary>
 public sealed class WeaponBar : Component
 {
-    private static readonly (RocketType Weapon, string Label, Key Key, Color Color)[] Entries =
-    [
-        (RocketType.Bomb, "1  Bomb", Key.Digit1, Color.FromHex("#E0533D")),
-        (RocketType.Nuclear, "2  Nuclear bomb", Key.Digit2, Color.FromHex("#E9A23B")),
-        (RocketType.Dinasaur, "3  Giant lizard", Key.Digit3, Color.FromHex("#4CA85B")),
-    ];
+    private const float StripWidth = 1180f;
+    private static readonly Key[] DigitKeys =
+        [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5, Key.Digit6, Key.Digit7, Key.Digit8, Key.Digit9];
+
+    private static readonly (RocketType Weapon, string Label, Key? Key, Color Color)[] Entries =
+        WeaponCatalogue.Playable.OrderBy(r => r.Type == RocketType.Bomb ? 0 : 1).ThenBy(r => r.BarSlot)
+            .Select((row, i) => (row.Type, i < DigitKeys.Length ? $"{i + 1}  {row.Label}" : row.Label,
+                i < DigitKeys.Length ? DigitKeys[i] : (Key?)null, row.Accent ?? Color.Gray))
+            .ToArray();
 
     private readonly List<(RocketType Weapon, Image Face)> _buttons = new();
     private GameController? _controller;
@@ -26,13 +30,15 @@ public sealed class WeaponBar : Component
     {
         var canvas = UiBuild.Canvas("WeaponBar", sortingOrder: 5);
         var bar = canvas.SceneObject.AddComponent<WeaponBar>();
-        var strip = UiBuild.Panel(canvas, "Strip", new Vector2(0.5f, 0f), new Vector2(0, 24), new Vector2(1180, 120),
+        var strip = UiBuild.Panel(canvas, "Strip", new Vector2(0.5f, 0f), new Vector2(0, 24), new Vector2(StripWidth, 120),
             new Color(0.08f, 0.1f, 0.14f, 0.55f), 28f);
+        var pitch = MathF.Min(380f, (StripWidth - 20f) / Math.Max(1, Entries.Length));
         for (var i = 0; i < Entries.Length; i++)
         {
             var (weapon, label, _, color) = Entries[i];
             var button = UiBuild.Button(strip, weapon.ToString(), label, new Vector2(0.5f, 0.5f),
-                new Vector2((i - 1) * 380f, 0), new Vector2(350, 88), color, () => WeaponSelection.Select(weapon), 38f);
+                new Vector2((i - (Entries.Length - 1) / 2f) * pitch, 0), new Vector2(pitch - 30f, 88), color,
+                () => WeaponSelection.Select(weapon), 38f);
             bar._buttons.Add((weapon, button.GetComponent<Image>()!));
         }
         return bar;
@@ -41,7 +47,7 @@ public sealed class WeaponBar : Component
     protected override void Update()
     {
         foreach (var (weapon, _, key, _) in Entries)
-            if (Input.GetKeyDown(key)) WeaponSelection.Select(weapon);
+            if (key is { } pressed && Input.GetKeyDown(pressed)) WeaponSelection.Select(weapon);
         _controller ??= SceneObject.FindObjectOfType<GameController>();
         var selected = _controller?.rocketType ?? RocketType.none;
         foreach (var (weapon, face) in _buttons)

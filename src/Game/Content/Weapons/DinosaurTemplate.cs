@@ -24,9 +24,6 @@ public static class DinosaurTemplate
     {
         var root = SceneObject.CreateTemplate("Dinasaur");
         root.Layer = Layers.IgnoreRaycast;
-        root.Transform.Position = start;
-        var toCity = exit - start;
-        root.Transform.Rotation = Quaternions.LookRotation(new Vector3(toCity.X, 0, toCity.Z));
         root.Transform.LocalScale = new Vector3(Scale);
 
         var body = root.AddComponent<Rigidbody>();
@@ -43,9 +40,18 @@ public static class DinosaurTemplate
         dino.speed = WalkSpeed;
         dino.rotationSpeed = 3f;
         dino.timeWait = AttackSeconds;
-        dino.posEnd = exit;
         root.AddComponent<DinosaurGait>().Bind(model);
+        Place(root, start, exit);
         return root;
+    }
+
+    /// <summary>Sets where the lizard of <paramref name="template"/> enters and where it walks off to, for one city.</summary>
+    public static void Place(SceneObject template, Vector3 start, Vector3 exit)
+    {
+        template.Transform.Position = start;
+        var toCity = exit - start;
+        template.Transform.Rotation = Quaternions.LookRotation(new Vector3(toCity.X, 0, toCity.Z));
+        template.GetComponent<DinasaurController>()!.posEnd = exit;
     }
 
     /// <summary>Probes in a grid across the chest and legs, and one in the jaws, all looking forward.</summary>

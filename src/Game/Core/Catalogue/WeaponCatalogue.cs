@@ -1,0 +1,285 @@
+using Rubble.Engine.Core;
+using Rubble.Game.Core.Observer;
+using static Rubble.Game.Core.Catalogue.SpawnPlacement;
+using static Rubble.Game.Core.Catalogue.WeaponPanel;
+using static Rubble.Game.Core.StrikeTargetRule;
+
+namespace Rubble.Game.Core.Catalogue;
+
+/// <summary>
+/// The weapon catalogue: one row per <see cref="RocketType"/>, in the enumeration's order, so a weapon's row is
+/// found by its number. The strike rules, the trap table, the bars and the spawners are all built from it.
+/// </summary>
+public static class WeaponCatalogue
+{
+    public const float MonsterHeight = 0.68f;
+    public const float OptimusHeight = -5f;
+
+    private static readonly WeaponDef[] Rows =
+    [
+        new(RocketType.Rocket, "Rocket", Rocket, 0)
+        {
+            // Fired by the rocket launcher's own tap handler, which posts no cooldown; the dispatcher notes the tap.
+            BarSlot = 0, OwnTapHandler = true, CooldownPanel = Rocket, Flag = u => ref u.isRocketCooldown,
+            Cooldown = EventID.CooldownRocketAction, CooldownSeconds = 0.5f, Target = HitOrDefault,
+            Spawn = new(EventID.RocketLaunch, LaunchPoint, Analytics: "SpawnRocket"),
+            Action = static (d, _, hit) => d.NoteRocketTap(hit),
+        },
+        new(RocketType.ManyRocket, "Rocket Salvo", Rocket, 2)
+        {
+            BarSlot = 2, CooldownPanel = Rocket, Flag = u => ref u.isManyRocketsCooldown,
+            Cooldown = EventID.CooldownManyRocketsAction, CooldownSeconds = 1f, Target = HitOrDefault,
+            Spawn = new(EventID.RocketLaunchMany, Volley, Analytics: "SpawnManyRocket"),
+        },
+        new(RocketType.Nuclear, "Nuclear Bomb", Rocket, 1)
+        {
+            BarSlot = 1, CooldownPanel = Rocket, Flag = u => ref u.isNuclearCooldown,
+            Cooldown = EventID.CooldownNuclearAction, CooldownSeconds = 1f, Target = HitOrDefault,
+            // The start menu's show drops it through this request; in play the dispatcher drops it itself.
+            Spawn = new(EventID.NuclearLaunch, AtPointTemplateHeight, ResourceNames.NuclearBomb),
+            Action = static (d, target, _) => d.SpawnNuclear(target), Template = ResourceNames.NuclearBomb,
+            Achievements = [3, 0], Analytics = "NuclearBomb", Accent = Color.FromHex("#E9A23B"),
+        },
+        new(RocketType.Bomb, "Bomb", Rocket, 4)
+        {
+            BarSlot = 4, CooldownPanel = Rocket, Flag = u => ref u.isBombCooldown,
+            Cooldown = EventID.CooldownBombAction, CooldownSeconds = 1f,
+            Action = static (d, _, _) => d.StrikeBomb(), Template = ResourceNames.BombExplosion,
+            Analytics = "ClickBomb", Accent = Color.FromHex("#E0533D"),
+        },
+        new(RocketType.BombC4, "C4 Charge", Rocket, 3)
+        {
+            BarSlot = 3, CooldownPanel = Rocket, Flag = u => ref u.isC4Cooldown, HitTransform = EventID.SetParrentC4,
+            Cooldown = EventID.CooldownC4, CooldownSeconds = 1f, Target = RawHit,
+            Spawn = new(EventID.SpawnC4, Planted, Analytics: "SpawnC4"),
+        },
+        new(RocketType.Dinasaur, "Giant Lizard", Monster, 7)
+        {
+            BarSlot = 7, CooldownPanel = Monster, Flag = u => ref u.isDinasaurCooldown,
+            Cooldown = EventID.CooldownDinasaur, CooldownSeconds = 8f, Target = HitOrDefault,
+            Action = static (d, target, _) => d.SpawnDinasaur(target), Template = ResourceNames.Dinasaur,
+            Achievements = [0, 4], Analytics = "Dinasaur", Accent = Color.FromHex("#4CA85B"),
+        },
+        new(RocketType.FlyDinasaur, "Flying Lizard", Monster, 8)
+        {
+            BarSlot = 8, CooldownPanel = Monster, Flag = u => ref u.isFlyDinasaurCooldown,
+            Cooldown = EventID.CooldownFlyDinasaur, CooldownSeconds = 6f, Target = HitOrDefault,
+            Spawn = new(EventID.CreatePathDinaFly, OnPath), Achievements = [0, 5], Analytics = "FlyDinasaur",
+        },
+        new(RocketType.Mamut, "Mammoth", Monster, 9)
+        {
+            BarSlot = 9, CooldownPanel = Monster, Flag = u => ref u.isMamutCooldown,
+            Cooldown = EventID.CooldownMamut, CooldownSeconds = 6f, Target = FixedHeight, Height = MonsterHeight,
+            Spawn = new(EventID.SpawnMamut, Stays, LogLine: "Spawn mamut", Analytics: "Mamut"),
+        },
+        new(RocketType.Godzilla, "Atomic Lizard", Monster, 28)
+        {
+            CooldownPanel = Monster, Flag = u => ref u.isGodzillaCooldown,
+            Cooldown = EventID.CooldownGodzilla, CooldownSeconds = 8f, Target = FixedHeight, Height = MonsterHeight,
+            Spawn = new(EventID.SpawnGodzilla, Stays, Analytics: "Godzilla"),
+            RewardButton = EventID.ChooseGodzillaBtn, RewardViews = 4,
+        },
+        new(RocketType.KingKong, "Giant Ape", Monster, 29)
+        {
+            CooldownPanel = Monster, Flag = u => ref u.isKongCooldown,
+            Cooldown = EventID.CooldownKong, CooldownSeconds = 6f, Target = FixedHeight, Height = MonsterHeight,
+            Spawn = new(EventID.SpawnKong, Stays, LogLine: "Spawn Kong", Analytics: "KingKong"),
+            RewardButton = EventID.ChooseKongBtn, RewardViews = 4,
+        },
+        new(RocketType.Hulk, "Green Giant", Transformer, 31)
+        {
+            CooldownPanel = Transformer, Flag = u => ref u.isHulkCooldown,
+            Cooldown = EventID.CooldownHulk, CooldownSeconds = 0.5f, Target = FixedHeight, Height = MonsterHeight,
+            Spawn = new(EventID.SpawnHulk, Stays, LogLine: "Spawn Kong", Analytics: "Hulk"),
+        },
+        new(RocketType.Optimus, "Robot Titan", Transformer, 32)
+        {
+            CooldownPanel = Transformer, Flag = u => ref u.isOptimusCooldown,
+            Cooldown = EventID.CooldownOptimus, CooldownSeconds = 1f, Target = FixedHeight, Height = OptimusHeight,
+            Spawn = new(EventID.SpawnOptimus, Stays, LogLine: "Spawn Optimus", Analytics: "Optimus"),
+        },
+        new(RocketType.Cell, "Bio Warrior", Transformer, 33)
+        {
+            CooldownPanel = Transformer, Flag = u => ref u.isCellCooldown,
+            Cooldown = EventID.CooldownCell, CooldownSeconds = 1f, Target = FixedHeight, Height = MonsterHeight,
+            Spawn = new(EventID.SpawnCell, Stays, LogLine: "Spawn Cell", Analytics: "Cell"),
+        },
+        new(RocketType.Thor, "Thunder God", Transformer, 34)
+        {
+            CooldownPanel = Transformer, Flag = u => ref u.isThorCooldown,
+            Cooldown = EventID.CooldownThor, CooldownSeconds = 1f, Target = HitOrDefault,
+            Spawn = new(EventID.SpawnThor, Stays, LogLine: "Spawn Thor", Analytics: "Thor"),
+        },
+        new(RocketType.SonTinh, "Mountain Spirit", Transformer, 35)
+        {
+            CooldownPanel = Transformer, Flag = u => ref u.isSonTinhCooldown,
+            Cooldown = EventID.CooldownSonTinh, CooldownSeconds = 1f, Target = HitOrDefault,
+            Spawn = new(EventID.SpawnSonTinh, AlongTemplateLine, LogLine: "SonTinh", Analytics: "SonTinh"),
+        },
+        new(RocketType.Mermaid, "Sea Queen", Transformer, 36)
+        {
+            CooldownPanel = Transformer, Flag = u => ref u.isMermaidCooldown,
+            Cooldown = EventID.CooldownMermaid, CooldownSeconds = 1f, Target = HitOrDefault,
+            Spawn = new(EventID.CreatePathMermaid, OnPath),
+        },
+        new(RocketType.Earthquake, "Earthquake", Disaster, 17)
+        {
+            BarSlot = 17, CooldownPanel = Disaster, Flag = u => ref u.isEarthquakeCooldown,
+            Cooldown = EventID.CooldownEarthquake, CooldownSeconds = 3f, Target = RawHit,
+            Spawn = new(EventID.OnEarthquake, Custom),
+        },
+        new(RocketType.Lightning, "Lightning", Disaster, 13)
+        {
+            BarSlot = 13, CooldownPanel = Disaster, Flag = u => ref u.isLightningCooldown,
+            Cooldown = EventID.CooldownLightning, CooldownSeconds = 2f, Target = HitOrDefault,
+            Spawn = new(EventID.SpawnLightning, AtPoint, Analytics: "Lightning"),
+        },
+        new(RocketType.MultiLightning, "Lightning Storm", Disaster, 23)
+        {
+            BarSlot = 23, CooldownPanel = Disaster, Flag = u => ref u.isMultiLightningCooldown,
+            Cooldown = EventID.CooldownMultiLightning, CooldownSeconds = 6f, Target = RawHit,
+            Spawn = new(EventID.SpawnMultiLightning, Custom),
+        },
+        new(RocketType.PlaneBomb, "Bomber", Disaster | Plane, 11)
+        {
+            BarSlot = 11, CooldownPanel = Plane, Flag = u => ref u.isPlaneBombCooldown,
+            Cooldown = EventID.CooldownPlaneBomb, CooldownSeconds = 3f, Target = RawHit,
+            Spawn = new(EventID.CreatePathPlane, OnPath, Analytics: "PlaneBomb"),
+        },
+        new(RocketType.PlaneShoot, "Gunship", Disaster | Plane, 12)
+        {
+            BarSlot = 12, CooldownPanel = Plane, Flag = u => ref u.isPlaneShootCooldown,
+            Cooldown = EventID.CooldownPlaneShoot, CooldownSeconds = 3f, Target = RawHit,
+            Spawn = new(EventID.CreatePathPlaneShoot, OnPath, Analytics: "FlyDinasaur"),
+        },
+        new(RocketType.SpikeWheel, "Spike Wheel", Disaster, 15)
+        {
+            BarSlot = 15, CooldownPanel = Disaster, Flag = u => ref u.isSpikeWheelCooldown,
+            Cooldown = EventID.CooldownSpikeWheel, CooldownSeconds = 2f, Target = HitOrDefault,
+            Spawn = new(EventID.SpawnSpikeWheel, AtPointTemplateHeight, Analytics: "spikeWheel"),
+        },
+        new(RocketType.Bombi, "Cluster Bomb", Rocket, 5)
+        {
+            BarSlot = 5, CooldownPanel = Rocket, Flag = u => ref u.isBombiCooldown,
+            Cooldown = EventID.CooldownBombi, CooldownSeconds = 1f, Target = HitOrDefault,
+            Spawn = new(EventID.SpawnBombi, AtPointTemplateHeight, Analytics: "bombi"),
+        },
+        new(RocketType.Tornado, "Tornado", Disaster, 14)
+        {
+            BarSlot = 14, CooldownPanel = Disaster, Flag = u => ref u.isTornadoCooldown,
+            Cooldown = EventID.CooldownTornado, CooldownSeconds = 8f, Target = HitOrDefault,
+            Spawn = new(EventID.SpawnTornado, AtPointTemplateHeight, Analytics: "tornado"), Achievements = [0, 7],
+        },
+        new(RocketType.MagneticStorm, "Magnetic Storm", Disaster | Universe, 16)
+        {
+            BarSlot = 16, CooldownPanel = Universe, Flag = u => ref u.MagneticStormCooldown,
+            Cooldown = EventID.CooldownMagneticStorm, CooldownSeconds = 5f, Target = HitOrDefault,
+            Spawn = new(EventID.SpawnMagneticStorm, AtPointTemplateHeight, Analytics: "magneticStorm"),
+        },
+        new(RocketType.Meteor, "Meteor", Disaster | Universe, 18)
+        {
+            BarSlot = 18, CooldownPanel = Universe, Flag = u => ref u.isMeteorCooldown,
+            Cooldown = EventID.CooldownMeteor, CooldownSeconds = 1.5f, Target = HitOrDefault,
+            Spawn = new(EventID.SpawnMeteorite, LaunchPoint, Analytics: "meteor"),
+        },
+        new(RocketType.GasTank, "Gas Tank", Disaster, 20)
+        {
+            BarSlot = 20, CooldownPanel = Disaster, Flag = u => ref u.isGasCooldown,
+            Cooldown = EventID.CooldownGas, CooldownSeconds = 2f, Target = HitOrDefault,
+            Spawn = new(EventID.SpawnGas, AtPointTemplateHeight, Analytics: "gas"),
+        },
+        new(RocketType.UFO, "Abductor UFO", Disaster | Plane, 19)
+        {
+            BarSlot = 19, CooldownPanel = Plane, Flag = u => ref u.isUFOCooldown,
+            Cooldown = EventID.CooldownUFO, CooldownSeconds = 3f, Target = HitOrDefault,
+            Spawn = new(EventID.SpawnUFO, AtPointTemplateHeight, Analytics: "ufo"),
+        },
+        new(RocketType.UFOShoot, "Battle UFO", Plane, 26)
+        {
+            CooldownPanel = Plane, Flag = u => ref u.isUFOShootCooldown,
+            Cooldown = EventID.CooldownUFOShoot, CooldownSeconds = 3f, Target = HitOrDefault,
+            Spawn = new(EventID.SpawnUFOShoot, AtPointTemplateHeight, Analytics: "ufoShoot"),
+            RewardButton = EventID.ChooseUFOShootBtn, RewardViews = 3,
+        },
+        new(RocketType.BlackHole, "Black Hole", Disaster | Universe, 21)
+        {
+            BarSlot = 21, CooldownPanel = Universe, Flag = u => ref u.isBlackHoleCooldown,
+            Cooldown = EventID.CooldownBlackHole, CooldownSeconds = 5f, Target = HitOrDefault,
+            // 50 units beyond the point, with its sound at once.
+            Spawn = new(EventID.SpawnBlackHole, Custom, Analytics: "blackhole"),
+        },
+        new(RocketType.Balloon, "Balloon", Disaster | Plane, 22)
+        {
+            BarSlot = 22, CooldownPanel = Plane, Flag = u => ref u.isBalloonCooldown,
+            Cooldown = EventID.CooldownBalloon, CooldownSeconds = 3f, Target = HitOrDefault,
+            Spawn = new(EventID.SpawnBalloon, AtPoint, Analytics: "baloon"),
+        },
+        new(RocketType.Sunray, "Sun Ray", Disaster | Universe, 38)
+        {
+            // Its own tap handler fires it; it never cools down.
+            BarSlot = 24, OwnTapHandler = true,
+        },
+        new(RocketType.GiantWorm, "Giant Worm", Monster, 10)
+        {
+            BarSlot = 10, CooldownPanel = Monster, Flag = u => ref u.isGiantWormCooldown,
+            Cooldown = EventID.CooldownGiantWorm, CooldownSeconds = 6f, Target = HitOrDefault,
+            Spawn = new(EventID.SpawnGiantWorm, AtPointSpawnerHeight, Analytics: "giantworm"),
+        },
+        new(RocketType.Bus, "Falling Bus", Plane, 24)
+        {
+            CooldownPanel = Plane, Flag = u => ref u.isBusCooldown,
+            Cooldown = EventID.CooldownBusFall, CooldownSeconds = 3f, Target = HitOrDefault,
+            Spawn = new(EventID.BusLaunch, LaunchPoint, Analytics: "SpawnBus"),
+            RewardButton = EventID.ChooseBusBtn, RewardViews = 2,
+        },
+        new(RocketType.Helicopter, "Falling Helicopter", Plane, 25)
+        {
+            CooldownPanel = Plane, Flag = u => ref u.isHelicopterCooldown,
+            Cooldown = EventID.CooldownHelicopterFall, CooldownSeconds = 3f, Target = HitOrDefault,
+            Spawn = new(EventID.HelicopterLaunch, LaunchPoint, Analytics: "SpawnHelicopter"),
+            RewardButton = EventID.ChooseHelicopterBtn, RewardViews = 2,
+        },
+        new(RocketType.RainKick, "Ice Rain", Disaster, 27)
+        {
+            CooldownPanel = Disaster, Flag = u => ref u.isRainKickCooldown,
+            Cooldown = EventID.CooldownRainKick, CooldownSeconds = 7f, Target = RawHit,
+            Spawn = new(EventID.SpawnRainKick, Custom),
+            RewardButton = EventID.ChooseRainKick, RewardViews = 3,
+        },
+        new(RocketType.Firework, "Firework", Rocket, 6)
+        {
+            BarSlot = 6, CooldownPanel = Rocket, Flag = u => ref u.isFireworkCooldown,
+            Cooldown = EventID.CooldownFirework, CooldownSeconds = 1f, Target = HitOrDefault,
+            Spawn = new(EventID.SpawnFirework, AtPoint, LogLine: "fireworkcontroller positon"),
+        },
+        new(RocketType.Volcano, "Volcano", Disaster, 37)
+        {
+            CooldownPanel = Disaster, Flag = u => ref u.isVolcanoCooldown,
+            Cooldown = EventID.CooldownVolcano, CooldownSeconds = 7f, Target = HitOrDefault,
+            Spawn = new(EventID.SpawnVolcano, Custom),
+        },
+        new(RocketType.GodzillaBeam, "Atomic Breath", Monster, 30)
+        {
+            CooldownPanel = Monster, Flag = u => ref u.isGodzillaBeamCooldown,
+            Cooldown = EventID.CooldownGodzillaBeam, CooldownSeconds = 6f, Target = BeamDefault,
+            Spawn = new(EventID.SpawnGodzillaBeam, Stays, Analytics: "Godzilla Beam"),
+            RewardButton = EventID.ChooseGodzillaBeamBtn, RewardViews = 5,
+        },
+        new(RocketType.none, "None", WeaponPanel.None, -1),
+    ];
+
+    public static IReadOnlyList<WeaponDef> All => Rows;
+
+    /// <summary>The row of a weapon, or null for a value outside the catalogue.</summary>
+    public static WeaponDef? For(RocketType weapon) =>
+        (int)weapon >= 0 && (int)weapon < Rows.Length ? Rows[(int)weapon] : null;
+
+    /// <summary>The weapons of the trap table, in its order.</summary>
+    public static IEnumerable<WeaponDef> TrapRows => Rows.Where(r => r.TrapSlot >= 0).OrderBy(r => r.TrapSlot);
+
+    /// <summary>The weapons of the all-weapons bar, in its order.</summary>
+    public static IEnumerable<WeaponDef> BarRows => Rows.Where(r => r.BarSlot >= 0).OrderBy(r => r.BarSlot);
+
+    /// <summary>The weapons a tap can already use in this build, in catalogue order.</summary>
+    public static IEnumerable<WeaponDef> Playable => Rows.Where(r => r.IsPlayable);
+}

@@ -1,0 +1,27 @@
+using System.Globalization;
+
+namespace Rubble.Game.Core;
+
+/// <summary>
+/// The names the game loads resources by, each written once here: the content registers under these names
+/// and the code loads by them.
+/// </summary>
+public static class ResourceNames
+{
+    public const string CanvasInGame = "CanvasInGame";
+    public const string GroundPrefix = "BasedGround/CityMaker";
+    public const string NuclearEffect = "Particals/nuclearBomb";
+    public const string BombExplosion = "Particals/bombExplosion";
+    public const string BuildingData = "BuildingDataSO";
+    public const string AchievementData = "AchievementData";
+    public const string MapData = "MapData";
+    public const string TrapData = "TrapData";
+    public const string NuclearBomb = "Weapons/NuclearBomb";
+    public const string Dinasaur = "Weapons/Dinasaur";
+    public const string WeaponIconPrefix = "Progress/Weapon/";
+
+    /// <summary>The ground template of a building-position record's background id.</summary>
+    public static string Ground(int backgroundId) => GroundPrefix + backgroundId.ToString(CultureInfo.InvariantCulture);
+
+    public static string WeaponIcon(RocketType type) => WeaponIconPrefix + type;
+}
