@@ -13,7 +13,7 @@ public static partial class VantorSDK
     {
         if (LogLevel < 3)
             return;
-        EngineLog.Info(BuildPrefix(file, line, member) + ": " + message);
+        EngineLog.Info(LogSecrets.Mask(BuildPrefix(file, line, member) + ": " + message));
     }
 
     public static void LogWarning(string message,
@@ -21,13 +21,13 @@ public static partial class VantorSDK
     {
         if (LogLevel < 2)
             return;
-        EngineLog.Warning(BuildPrefix(file, line, member) + ": " + message);
+        EngineLog.Warning(LogSecrets.Mask(BuildPrefix(file, line, member) + ": " + message));
     }
 
     public static void LogError(string message,
         [CallerFilePath] string file = "", [CallerLineNumber] int line = 0, [CallerMemberName] string member = "")
     {
-        EngineLog.Error(BuildPrefix(file, line, member) + ": " + message);
+        EngineLog.Error(LogSecrets.Mask(BuildPrefix(file, line, member) + ": " + message));
     }
 
     public static void LogException(Exception exception) => EngineLog.Exception(exception);
@@ -35,7 +35,7 @@ public static partial class VantorSDK
     /// <summary>Emits prefix + ": " + message regardless of the threshold; logType 0 error, 2 warning, 3 information.</summary>
     public static void Log(string prefix, string message, int logType)
     {
-        var text = prefix + ": " + message;
+        var text = LogSecrets.Mask(prefix + ": " + message);
         switch (logType)
         {
             case 0: EngineLog.Error(text); break;
@@ -43,6 +43,9 @@ public static partial class VantorSDK
             case 3: EngineLog.Info(text); break;
         }
     }
+
+    /// <summary>Keeps an app key or token out of every later SDK log line (it is shown masked).</summary>
+    public static void AddLogSecret(string? secret) => LogSecrets.Add(secret);
 
     /// <summary>"[Vantor][file:line:member]" with the file reduced to its name before the first dot.</summary>
     public static string BuildPrefix(string file, int line, string member)

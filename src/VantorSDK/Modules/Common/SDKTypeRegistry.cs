@@ -1,4 +1,7 @@
+using Vantor.Modules.EngineServices;
+using Vantor.Modules.Firebase.Scripts;
 using Vantor.Modules.Savegame;
+using Vantor.Modules.ZiduzEZO;
 
 namespace Vantor.Modules.Common;
 
@@ -17,7 +20,10 @@ public static class SDKTypeRegistry
 
     private static List<Type> _types =
     [
+        typeof(FirebaseManager),
+        typeof(EngineServicesManager),
         typeof(LocalSaveManager),
+        typeof(ZiduzEZOManager),
     ];
 
     public static IReadOnlyList<Type> Types

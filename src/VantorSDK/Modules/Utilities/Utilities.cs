@@ -67,6 +67,20 @@ public static class Utilities
 
     public static bool IsTabletIOS() => false;
 
+    public const string DeviceIdKey = "vantor_device_id";
+    public const string ProductName = "Rubble";
+
+    /// <summary>This installation's identifier: made once and kept in the stored preferences of the data folder.</summary>
+    public static string GetDeviceUniqueIdentifier()
+    {
+        var id = Rubble.Engine.Storage.Preferences.GetString(DeviceIdKey, "");
+        if (id.Length > 0)
+            return id;
+        id = Guid.NewGuid().ToString("N");
+        Rubble.Engine.Storage.Preferences.SetString(DeviceIdKey, id);
+        return id;
+    }
+
     public static bool IsLandscape() => Bridge.IsLandscapeOrientation ?? Bridge.ScreenHeight < Bridge.ScreenWidth;
 
     /// <summary>The version the executable was built with.</summary>

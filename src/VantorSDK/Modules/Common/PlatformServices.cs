@@ -1,0 +1,25 @@
+using Vantor.Modules.EngineServices;
+using Vantor.Modules.Firebase.Scripts.Client;
+using Vantor.Modules.ZiduzEZO;
+
+namespace Vantor.Modules.Common;
+
+/// <summary>
+/// The outside services the SDK's wrappers talk to, installed by the host before the SDK starts (the desktop
+/// stand-ins, or a test's fakes). A wrapper whose service is absent reports failure at start.
+/// </summary>
+public static class PlatformServices
+{
+    public static IFirebaseClient? Firebase { get; set; }
+
+    public static IEngineServicesCore? EngineServices { get; set; }
+
+    public static IAttributionClient? Attribution { get; set; }
+
+    public static void Clear()
+    {
+        Firebase = null;
+        EngineServices = null;
+        Attribution = null;
+    }
+}

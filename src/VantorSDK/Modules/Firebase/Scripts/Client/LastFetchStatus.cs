@@ -1,0 +1,8 @@
+namespace Vantor.Modules.Firebase.Scripts.Client;
+
+public enum LastFetchStatus
+{
+    Pending,
+    Success,
+    Failure,
+}
