@@ -57,30 +57,47 @@ public static class AppRun
 
         using (host)
         {
-            GameSetup.Register(host);
-            AppScenes.Register(host);
-            DefaultScriptCommands.Register();
-            Rubble.Platform.SdkStartup.Run();
-            if (!LoadFirstScene(options.Scene, stderr)) return 2;
-            var renderStats = new FrameStats();
-            var split = new FrameSplit();
-            if (options.Stats && host is DesktopHost measured) measured.DesktopRenderer.SynchronousTimings = true;
-            var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
-            var stats = RunLoop(host, options, script, renderStats, split);
-            var cpuPerFrame = (Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalMilliseconds / Math.Max(1, stats.Frames);
-            if (options.Stats && host is DesktopHost desktop)
+            try
             {
-                var r = desktop.DesktopRenderer;
-                Log.Info(string.Create(CultureInfo.InvariantCulture,
-                    $"Renderer: drawing p50 {renderStats.Percentile(50):F2} ms, p99 {renderStats.Percentile(99):F2} ms; {cpuPerFrame:F1} ms of CPU (all threads) a frame; last frame {r.LastDrawCalls} draw calls, {r.LastTriangles} triangles, {r.LastDebris} instanced boxes, {r.LastParticles} particles."));
+                GameSetup.Register(host);
+                AppScenes.Register(host);
+                DefaultScriptCommands.Register();
+                Rubble.Platform.SdkStartup.Run();
+                if (!LoadFirstScene(options.Scene, stderr)) return 2;
+                var renderStats = new FrameStats();
+                var split = new FrameSplit();
+                if (options.Stats && host is DesktopHost measured) measured.DesktopRenderer.SynchronousTimings = true;
+                var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
+                var stats = RunLoop(host, options, script, renderStats, split);
+                var cpuPerFrame = (Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalMilliseconds / Math.Max(1, stats.Frames);
+                if (options.Stats && host is DesktopHost desktop)
+                {
+                    var r = desktop.DesktopRenderer;
+                    Log.Info(string.Create(CultureInfo.InvariantCulture,
+                        $"Renderer: drawing p50 {renderStats.Percentile(50):F2} ms, p99 {renderStats.Percentile(99):F2} ms; {cpuPerFrame:F1} ms of CPU (all threads) a frame; last frame {r.LastDrawCalls} draw calls, {r.LastTriangles} triangles, {r.LastDebris} instanced boxes, {r.LastParticles} particles."));
+                }
+                if (options.Stats)
+                {
+                    stdout.WriteLine(stats.Line());
+                    stdout.WriteLine(split.Line());
+                }
             }
-            if (options.Stats)
+            // The filter runs before the stack unwinds: the report is written while the host and its log live.
+            catch (Exception e) when (ReportFatal(e))
             {
-                stdout.WriteLine(stats.Line());
-                stdout.WriteLine(split.Line());
+                throw;
             }
         }
         return 0;
+    }
+
+    /// <summary>Called after every frame with the number of frames run: a test hook (a forced crash, say).</summary>
+    internal static Action<int>? AfterFrame;
+
+    private static bool ReportFatal(Exception e)
+    {
+        Rubble.Platform.SdkStartup.ReportFatal(e);
+        return false;
     }
 
     private static bool LoadFirstScene(string? scene, TextWriter stderr)
@@ -117,6 +134,7 @@ public static class AppRun
             stats.Add(frame);
             if (renderer is not null) renderStats.Add(renderer.LastRenderMilliseconds);
             split.Add(frame, renderer?.LastRenderMilliseconds ?? 0, renderer?.LastScreenPassMilliseconds ?? 0, host.LastFixedStepsMilliseconds);
+            AfterFrame?.Invoke(stats.Frames);
         }
         if (runner is { Finished: false, Current: { } pending })
             Log.Info($"Script stopped before line {pending.Line} ({pending}).");

@@ -1,32 +1,45 @@
 using Rubble.Engine.Assets;
 using Vantor;
 using Vantor.Modules.Common.Settings;
+using Vantor.Modules.Firebase.Scripts;
+using Vantor.Modules.ZiduzEZO;
 using Vantor.Modules.Savegame;
 
 namespace Rubble.Platform.Content;
 
 /// <summary>
-/// This game's SDK records, registered as named resources: the settings ("SDKSettings") and the ad units of the
-/// two simulated networks ("MediationConfig").
+/// This game's SDK records, registered as named resources: the settings ("SDKSettings"), the ad units of the
+/// two simulated networks ("MediationConfig"), the remote-config declarations and the attribution settings.
 /// </summary>
 public static class SdkRecords
 {
-    public static void Register()
+    public static void Register(bool analyticsEnabled = true)
     {
         if (!Resources.Has(SDKSettingsSO.ResourceName))
-            Resources.Register(SDKSettingsSO.ResourceName, static () => Settings());
+            Resources.Register(SDKSettingsSO.ResourceName, () => Settings(analyticsEnabled));
         if (!Resources.Has(MediationConfigSO.ResourceName))
             Resources.Register(MediationConfigSO.ResourceName, static () => Mediation());
+        if (!Resources.Has(RemoteConfigDataDefineSO.ResourceName))
+            Resources.Register(RemoteConfigDataDefineSO.ResourceName, static () => RemoteConfigDefines.Create());
+        if (!Resources.Has(ZiduzEZOSetting.ResourceName))
+            Resources.Register(ZiduzEZOSetting.ResourceName, static () => Attribution());
+        var mediation = Mediation();
+        VantorSDK.AddLogSecret(mediation.max_sdk_key);
+        VantorSDK.AddLogSecret(mediation.google_app_id);
+        VantorSDK.AddLogSecret(Attribution().solarAppKey);
     }
 
-    public static SDKSettingsSO Settings() => new()
+    /// <summary>The attribution SDK's app key of the desktop build (masked in the log).</summary>
+    public static ZiduzEZOSetting Attribution() => new() { solarAppKey = "desktop-attribution-7f3c21a9" };
+
+    public static SDKSettingsSO Settings(bool analyticsEnabled = true) => new()
     {
         Common = new CommonSettings
         {
             // The desktop networks are simulated: every ad is a test ad.
             UseAdTest = true,
             PreventMultipleBannerAds = true,
-            FirebaseAnalyticsEnabled = true,
+            FirebaseAnalyticsEnabled = analyticsEnabled,
             LogAdImpressionEvent = true,
             SaveGameFormat = SerializationFormat.CompressedJson,
             PreferedUpdateType = UpdateType.Flexible,

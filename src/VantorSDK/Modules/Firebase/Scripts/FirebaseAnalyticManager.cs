@@ -59,6 +59,7 @@ public sealed class FirebaseAnalyticManager : SingletonBehaviour<FirebaseAnalyti
         var info = new TrackingEventInfo(eventKey, Convert(parameters));
         if (!Initialized)
         {
+            VantorSDK.Log("Queued until analytics starts: " + eventKey);
             Enqueue(info);
             return;
         }

@@ -1,0 +1,63 @@
+using Rubble.Platform.Analytics;
+using Rubble.Platform.Attribution;
+using Rubble.Platform.Crash;
+using Rubble.Platform.EngineServices;
+using Rubble.Platform.Messaging;
+using Rubble.Platform.RemoteConfig;
+using Rubble.Platform.Settings;
+using Vantor.Modules.Common;
+
+namespace Rubble.Platform;
+
+/// <summary>
+/// The desktop stand-ins of the analytics-and-configuration service, the engine services core and the attribution
+/// SDK, made from the platform settings and installed where the SDK's wrappers find them.
+/// </summary>
+public sealed class DesktopServices
+{
+    private DesktopServices(PlatformSettings settings, string dataFolder, TimeProvider time)
+    {
+        RemoteConfigOptions = RemoteConfigOptions.From(settings.Section("remoteConfig"));
+        AnalyticsOptions = AnalyticsOptions.From(settings.Section("analytics"));
+        RemoteConfig = new DesktopRemoteConfigClient(RemoteConfigOptions, dataFolder, time);
+        Analytics = new JsonLinesAnalyticsClient(dataFolder, time);
+        Crashes = new FileCrashReporter(dataFolder, time);
+        Messaging = new LoggingMessagingClient();
+        Firebase = new DesktopFirebaseClient(AnalyticsOptions.DependencyStatus, RemoteConfig, Analytics, Crashes, Messaging);
+        EngineServices = new LoggingEngineServicesCore();
+        Attribution = new LoggingAttributionClient();
+    }
+
+    public RemoteConfigOptions RemoteConfigOptions { get; }
+    public AnalyticsOptions AnalyticsOptions { get; }
+    public DesktopRemoteConfigClient RemoteConfig { get; }
+    public JsonLinesAnalyticsClient Analytics { get; }
+    public FileCrashReporter Crashes { get; }
+    public LoggingMessagingClient Messaging { get; }
+    public DesktopFirebaseClient Firebase { get; }
+    public LoggingEngineServicesCore EngineServices { get; }
+    public LoggingAttributionClient Attribution { get; }
+
+    /// <summary>Makes the stand-ins and installs them for the SDK; the previous ones stop being used.</summary>
+    public static DesktopServices Install(PlatformSettings settings, string dataFolder, TimeProvider time)
+    {
+        var services = new DesktopServices(settings, dataFolder, time);
+        PlatformServices.Firebase = services.Firebase;
+        PlatformServices.EngineServices = services.EngineServices;
+        PlatformServices.Attribution = services.Attribution;
+        return services;
+    }
+
+    /// <summary>Takes the stand-ins out again (a host that ends, tests).</summary>
+    public void Uninstall()
+    {
+        RemoteConfig.Dispose();
+        Crashes.Unhook();
+        if (ReferenceEquals(PlatformServices.Firebase, Firebase))
+            PlatformServices.Firebase = null;
+        if (ReferenceEquals(PlatformServices.EngineServices, EngineServices))
+            PlatformServices.EngineServices = null;
+        if (ReferenceEquals(PlatformServices.Attribution, Attribution))
+            PlatformServices.Attribution = null;
+    }
+}
