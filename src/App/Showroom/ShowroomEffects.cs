@@ -7,107 +7,50 @@ namespace Rubble.App.Showroom;
 /// <summary>The showroom's effect presets: fire, smoke, dust, sparks, an explosion and rain.</summary>
 internal static class ShowroomEffects
 {
-    public static readonly (string Name, Action<ParticleSystem> Setup)[] All =
+    public static readonly ParticleLayer[] All =
     [
-        ("Fire", Fire), ("Smoke", Smoke), ("Dust", Dust), ("Sparks", Sparks), ("Explosion", Explosion), ("Rain", Rain),
+        new("Fire")
+        {
+            StartLifetime = new(0.5f, 1.1f), StartSpeed = new(2f, 4f), StartSize = new(1.2f, 2.2f),
+            StartColor = new Color(1f, 0.62f, 0.12f, 0.95f), StartColorAlt = new Color(1f, 0.85f, 0.3f, 0.95f),
+            ColorOverLifetime = new ColorGradient((0f, Color.White), (0.45f, new Color(1f, 0.45f, 0.2f, 0.85f)), (1f, new Color(0.55f, 0.12f, 0.05f, 0f))),
+            SizeOverLifetime = new FloatCurve((0f, 0.6f), (0.3f, 1f), (1f, 0.3f)), RateOverTime = 70,
+            Shape = ParticleShape.Cone, ShapeRadius = 1.2f, ShapeAngle = 10, Hardness = 0.6f, Emissive = true,
+        },
+        new("Smoke")
+        {
+            StartLifetime = new(3f, 5f), StartSpeed = new(1.5f, 3f), StartSize = new(2f, 3.5f),
+            StartColor = new Color(0.22f, 0.21f, 0.2f, 0.75f), StartColorAlt = new Color(0.35f, 0.34f, 0.33f, 0.7f),
+            ColorOverLifetime = ColorGradient.FadeOut(Color.White), SizeOverLifetime = FloatCurve.Linear(0.6f, 2.4f),
+            GravityModifier = -0.05f, RateOverTime = 14, Shape = ParticleShape.Cone, ShapeAngle = 15, StartRotation = new(0, 360),
+        },
+        ParticleLayer.Burst("Dust", 40, 2.5f) with
+        {
+            StartLifetime = new(1.2f, 2.2f), StartSpeed = new(2f, 6f), StartSize = new(1.5f, 3f),
+            StartColor = new Color(0.78f, 0.7f, 0.56f, 0.6f), ColorOverLifetime = ColorGradient.FadeOut(Color.White),
+            SizeOverLifetime = FloatCurve.Linear(0.5f, 1.8f), Drag = 1.5f, Loop = true,
+            Shape = ParticleShape.Hemisphere, ShapeRadius = 1f,
+        },
+        new("Sparks")
+        {
+            StartLifetime = new(0.4f, 0.9f), StartSpeed = new(6f, 14f), StartSize = new(0.15f, 0.3f),
+            StartColor = new Color(1f, 0.85f, 0.4f), ColorOverLifetime = ColorGradient.FadeOut(Color.White),
+            GravityModifier = 1f, RateOverTime = 80, Shape = ParticleShape.Cone, ShapeAngle = 35, ShapeRadius = 0.2f,
+            Blend = ParticleBlend.Additive, VelocityStretch = 0.05f, Hardness = 1f,
+        },
+        ParticleLayer.Burst("Explosion", 70, 2f) with
+        {
+            StartLifetime = new(0.5f, 1.2f), StartSpeed = new(6f, 16f), StartSize = new(2.5f, 5f),
+            StartColor = new Color(1f, 0.72f, 0.25f), StartColorAlt = new Color(1f, 0.4f, 0.08f),
+            ColorOverLifetime = new ColorGradient((0f, Color.White), (0.35f, new Color(0.95f, 0.45f, 0.15f, 0.9f)), (0.7f, new Color(0.3f, 0.27f, 0.25f, 0.7f)), (1f, new Color(0.2f, 0.2f, 0.2f, 0f))),
+            SizeOverLifetime = new FloatCurve((0f, 0.4f), (0.2f, 1f), (1f, 1.4f)), Drag = 2.5f, Loop = true,
+            Shape = ParticleShape.Sphere, ShapeRadius = 1.5f, Hardness = 0.6f, Emissive = true,
+        },
+        new("Rain")
+        {
+            StartLifetime = 1.2f, StartSpeed = 0f, StartSize = 0.06f, StartColor = new Color(0.75f, 0.82f, 0.95f, 0.55f),
+            GravityModifier = 2.5f, RateOverTime = 250, Shape = ParticleShape.Box, ShapeBoxSize = new Vector3(16, 0.1f, 16),
+            VelocityStretch = 0.06f, Hardness = 1f,
+        },
     ];
-
-    public static void Fire(ParticleSystem p)
-    {
-        p.StartLifetime = new FloatRange(0.5f, 1.1f);
-        p.StartSpeed = new FloatRange(2f, 4f);
-        p.StartSize = new FloatRange(1.2f, 2.2f);
-        p.StartColor = new Color(1f, 0.62f, 0.12f, 0.95f);
-        p.StartColorAlt = new Color(1f, 0.85f, 0.3f, 0.95f);
-        p.ColorOverLifetime = new ColorGradient((0f, Color.White), (0.45f, new Color(1f, 0.45f, 0.2f, 0.85f)), (1f, new Color(0.55f, 0.12f, 0.05f, 0f)));
-        p.SizeOverLifetime = new FloatCurve((0f, 0.6f), (0.3f, 1f), (1f, 0.3f));
-        p.RateOverTime = 70;
-        p.Shape = ParticleShape.Cone;
-        p.ShapeRadius = 1.2f;
-        p.ShapeAngle = 10;
-        p.Hardness = 0.6f;
-        p.Emissive = true;
-    }
-
-    public static void Smoke(ParticleSystem p)
-    {
-        p.StartLifetime = new FloatRange(3f, 5f);
-        p.StartSpeed = new FloatRange(1.5f, 3f);
-        p.StartSize = new FloatRange(2f, 3.5f);
-        p.StartColor = new Color(0.22f, 0.21f, 0.2f, 0.75f);
-        p.StartColorAlt = new Color(0.35f, 0.34f, 0.33f, 0.7f);
-        p.ColorOverLifetime = ColorGradient.FadeOut(Color.White);
-        p.SizeOverLifetime = FloatCurve.Linear(0.6f, 2.4f);
-        p.GravityModifier = -0.05f;
-        p.RateOverTime = 14;
-        p.Shape = ParticleShape.Cone;
-        p.ShapeAngle = 15;
-        p.StartRotation = new FloatRange(0, 360);
-    }
-
-    public static void Dust(ParticleSystem p)
-    {
-        p.Duration = 2.5f;
-        p.StartLifetime = new FloatRange(1.2f, 2.2f);
-        p.StartSpeed = new FloatRange(2f, 6f);
-        p.StartSize = new FloatRange(1.5f, 3f);
-        p.StartColor = new Color(0.78f, 0.7f, 0.56f, 0.6f);
-        p.ColorOverLifetime = ColorGradient.FadeOut(Color.White);
-        p.SizeOverLifetime = FloatCurve.Linear(0.5f, 1.8f);
-        p.Drag = 1.5f;
-        p.RateOverTime = 0;
-        p.Bursts = [new ParticleBurst(0f, 40)];
-        p.Shape = ParticleShape.Hemisphere;
-        p.ShapeRadius = 1f;
-    }
-
-    public static void Sparks(ParticleSystem p)
-    {
-        p.StartLifetime = new FloatRange(0.4f, 0.9f);
-        p.StartSpeed = new FloatRange(6f, 14f);
-        p.StartSize = new FloatRange(0.15f, 0.3f);
-        p.StartColor = new Color(1f, 0.85f, 0.4f);
-        p.ColorOverLifetime = ColorGradient.FadeOut(Color.White);
-        p.GravityModifier = 1f;
-        p.RateOverTime = 80;
-        p.Shape = ParticleShape.Cone;
-        p.ShapeAngle = 35;
-        p.ShapeRadius = 0.2f;
-        p.Blend = ParticleBlend.Additive;
-        p.VelocityStretch = 0.05f;
-        p.Hardness = 1f;
-    }
-
-    public static void Explosion(ParticleSystem p)
-    {
-        p.Duration = 2f;
-        p.StartLifetime = new FloatRange(0.5f, 1.2f);
-        p.StartSpeed = new FloatRange(6f, 16f);
-        p.StartSize = new FloatRange(2.5f, 5f);
-        p.StartColor = new Color(1f, 0.72f, 0.25f);
-        p.StartColorAlt = new Color(1f, 0.4f, 0.08f);
-        p.ColorOverLifetime = new ColorGradient((0f, Color.White), (0.35f, new Color(0.95f, 0.45f, 0.15f, 0.9f)), (0.7f, new Color(0.3f, 0.27f, 0.25f, 0.7f)), (1f, new Color(0.2f, 0.2f, 0.2f, 0f)));
-        p.SizeOverLifetime = new FloatCurve((0f, 0.4f), (0.2f, 1f), (1f, 1.4f));
-        p.Drag = 2.5f;
-        p.RateOverTime = 0;
-        p.Bursts = [new ParticleBurst(0f, 70)];
-        p.Shape = ParticleShape.Sphere;
-        p.ShapeRadius = 1.5f;
-        p.Hardness = 0.6f;
-        p.Emissive = true;
-    }
-
-    public static void Rain(ParticleSystem p)
-    {
-        p.StartLifetime = 1.2f;
-        p.StartSpeed = 0f;
-        p.StartSize = 0.06f;
-        p.StartColor = new Color(0.75f, 0.82f, 0.95f, 0.55f);
-        p.GravityModifier = 2.5f;
-        p.RateOverTime = 250;
-        p.Shape = ParticleShape.Box;
-        p.ShapeBoxSize = new Vector3(16, 0.1f, 16);
-        p.VelocityStretch = 0.06f;
-        p.Hardness = 1f;
-    }
 }

@@ -115,11 +115,12 @@ public static class ShowroomScene
         ParticleSystem? explosion = null;
         for (var i = 0; i < ShowroomEffects.All.Length; i++)
         {
-            var (name, setup) = ShowroomEffects.All[i];
+            var layer = ShowroomEffects.All[i];
+            var name = layer.Name;
             var o = new SceneObject($"Effect {name}");
             o.Transform.Position = new Vector3(-30 + i * 12, name == "Rain" ? 16 : 0.5f, 16);
             var system = o.AddComponent<ParticleSystem>();
-            setup(system);
+            layer.ApplyTo(system);
             if (name == "Explosion") explosion = system;
             if (name != "Fire") continue;
             var lamp = new SceneObject("Fire light", o.Transform);

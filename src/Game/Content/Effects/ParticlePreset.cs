@@ -3,7 +3,7 @@ using Rubble.Engine.Rendering;
 
 namespace Rubble.Game.Content.Effects;
 
-/// <summary>Small builders shared by the effect templates.</summary>
+/// <summary>The effect templates' root, their assembly from layers, and the colour ramps they share.</summary>
 internal static class ParticlePreset
 {
     /// <summary>
@@ -20,34 +20,16 @@ internal static class ParticlePreset
         return root;
     }
 
-    /// <summary>A child emitter under <paramref name="parent"/> that plays once: every particle comes from one burst at t = 0.</summary>
-    public static ParticleSystem Burst(SceneObject parent, string name, int count, float duration = 1f)
+    /// <summary>
+    /// An effect template: a <see cref="Root"/> with one child emitter per layer; with <paramref name="returnAfter"/>
+    /// a one-off effect that goes back to the pool that many seconds after each spawn.
+    /// </summary>
+    public static SceneObject Effect(string name, IEnumerable<ParticleLayer> layers, float? returnAfter = null)
     {
-        var ps = Child(parent, name);
-        ps.Loop = false;
-        ps.Duration = duration;
-        ps.RateOverTime = 0;
-        ps.Bursts = [new ParticleBurst(0, count)];
-        return ps;
-    }
-
-    /// <summary>A child emitter that keeps emitting <paramref name="rate"/> particles a second.</summary>
-    public static ParticleSystem Stream(SceneObject parent, string name, float rate)
-    {
-        var ps = Child(parent, name);
-        ps.Loop = true;
-        ps.Duration = 1f;
-        ps.RateOverTime = rate;
-        return ps;
-    }
-
-    private static ParticleSystem Child(SceneObject parent, string name)
-    {
-        var obj = new SceneObject(name, parent.Transform);
-        var ps = obj.AddComponent<ParticleSystem>();
-        ps.PlayOnAwake = true;
-        ps.SimulationSpace = SimulationSpace.World;
-        return ps;
+        var root = Root(name);
+        foreach (var layer in layers) layer.AddTo(root);
+        if (returnAfter is { } seconds) root.AddComponent<ReturnToPoolAfter>().seconds = seconds;
+        return root;
     }
 
     public static ColorGradient Fire(float alpha = 1f) => new(
