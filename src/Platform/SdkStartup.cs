@@ -1,13 +1,14 @@
 using Rubble.Engine.Hosting;
 using Rubble.Platform.Content;
+using Rubble.Platform.Scripting;
 using Rubble.Platform.Settings;
 using Vantor.Modules.Common;
 
 namespace Rubble.Platform;
 
 /// <summary>
-/// What the executable runs before its first scene: the platform settings, the stand-ins they drive, this game's
-/// SDK records, then the SDK's start-up hooks.
+/// What the executable runs before its first scene: the platform settings, the stand-ins they drive (the
+/// simulated ad networks and consent among them), this game's SDK records, then the SDK's start-up hooks.
 /// </summary>
 public static class SdkStartup
 {
@@ -20,6 +21,8 @@ public static class SdkStartup
         var settings = PlatformSettings.LoadForCurrentHost();
         Services?.Uninstall();
         Services = DesktopServices.Install(settings, host.PersistentDataPath, host.TimeProvider);
+        DesktopAds.Install(settings);
+        PlatformScriptCommands.Register();
         SdkRecords.Register(Services.AnalyticsOptions.Enabled);
         SDKInitializer.RunStartupHooks();
     }

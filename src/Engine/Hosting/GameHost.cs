@@ -24,6 +24,7 @@ public abstract class GameHost : IDisposable
     private IFrameClock? _frameClock;
     private bool _initialized;
     private bool _focused = true;
+    private bool? _focusOverride;
 
     protected GameHost(HostOptions options)
     {
@@ -134,7 +135,8 @@ public abstract class GameHost : IDisposable
             Input.BeginFrame();
             _inputBackend!.Poll(Input);
             Input.SettleTouch();
-            if (_window!.IsFocused != _focused) SetFocus(_window.IsFocused);
+            var windowFocus = _focusOverride ?? _window!.IsFocused;
+            if (windowFocus != _focused) SetFocus(windowFocus);
 
             Components.RunStarts();
             var physicsStarted = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -230,6 +232,16 @@ public abstract class GameHost : IDisposable
     }
 
     public void SetPaused(bool paused) => Broadcast(c => c.OnApplicationPause(paused));
+
+    /// <summary>
+    /// Holds the focus at a value whatever the window says (scripts send the game to the background this way);
+    /// null follows the window again.
+    /// </summary>
+    public void OverrideFocus(bool? focused)
+    {
+        _focusOverride = focused;
+        if (focused is { } value) SetFocus(value);
+    }
 
     public void Quit() => QuitRequested = true;
 

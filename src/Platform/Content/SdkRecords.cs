@@ -55,6 +55,14 @@ public static class SdkRecords
         };
         AddUnits(config, MediationSource.Applovin, "max");
         AddUnits(config, MediationSource.GoogleAd, "admob");
+        config.ad_unit_configs.Add(Unit(AdType.BannerCollapsible, MediationSource.GoogleAd, "admob-collapsible", AdViewPosition.BottomCenter));
+        config.ad_unit_configs.Add(Unit(AdType.RewardedInterstitial, MediationSource.GoogleAd, "admob-reward-inter", AdViewPosition.NotDefined));
+        // The higher price tiers only carry the full-screen formats that earn the most.
+        foreach (var (tier, prefix) in new[] { (MediationSource.GoogleAd_High, "admob-high"), (MediationSource.GoogleAd_Medium, "admob-medium") })
+        {
+            config.ad_unit_configs.Add(Unit(AdType.Interstitial, tier, prefix + "-inter", AdViewPosition.NotDefined));
+            config.ad_unit_configs.Add(Unit(AdType.Rewarded, tier, prefix + "-reward", AdViewPosition.NotDefined));
+        }
         return config;
     }
 

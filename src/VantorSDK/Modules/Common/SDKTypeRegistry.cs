@@ -1,5 +1,9 @@
 using Vantor.Modules.EngineServices;
 using Vantor.Modules.Firebase.Scripts;
+using Vantor.Modules.Mediations;
+using Vantor.Modules.Mediations.Applovin;
+using Vantor.Modules.Mediations.GoogleAd;
+using Vantor.Modules.Mediations.GoogleAd.UMP;
 using Vantor.Modules.Savegame;
 using Vantor.Modules.ZiduzEZO;
 
@@ -21,9 +25,16 @@ public static class SDKTypeRegistry
     private static List<Type> _types =
     [
         typeof(FirebaseManager),
+        typeof(MediationManager),
         typeof(EngineServicesManager),
         typeof(LocalSaveManager),
         typeof(ZiduzEZOManager),
+        // Ad sources, in discovery order, and the consent flow.
+        typeof(MAXAdManager),
+        typeof(GoogleAdHighECPM),
+        typeof(GoogleAdMediumECPM),
+        typeof(GoogleAdAutoECPM),
+        typeof(UMPManager),
     ];
 
     public static IReadOnlyList<Type> Types

@@ -9,6 +9,7 @@ namespace Vantor.Modules.Utilities;
 public sealed class DesktopDeviceBridge : IDeviceBridge
 {
     public const string ApplicationIdentifier = "games.rubble.desktop";
+    private const string DeviceIdKey = "device_id";
 
     public string GetApplicationVersion() => Application.Version;
 
@@ -39,6 +40,24 @@ public sealed class DesktopDeviceBridge : IDeviceBridge
 
     /// <summary>A desktop window has no device orientation; the screen's proportions decide.</summary>
     public bool? IsLandscapeOrientation => null;
+
+    /// <summary>A random identifier made on first use and kept in the stored preferences of the data folder.</summary>
+    public string DeviceIdentifier
+    {
+        get
+        {
+            if (!GameHost.HasCurrent)
+                return "";
+            var preferences = GameHost.Current.Preferences;
+            var id = preferences.GetString(DeviceIdKey);
+            if (id.Length == 0)
+            {
+                id = Guid.NewGuid().ToString("N");
+                preferences.SetString(DeviceIdKey, id);
+            }
+            return id;
+        }
+    }
 
     public void StartActivity(string intentAction) =>
         VantorSDK.Log("No settings page for " + intentAction + " on the desktop");

@@ -21,6 +21,12 @@ public interface IDeviceBridge
     /// <summary>True or false when the platform has a landscape orientation to report, null when it has none.</summary>
     bool? IsLandscapeOrientation { get; }
 
+    /// <summary>The part of the screen free of notches and bars, in pixels with the origin at the bottom-left.</summary>
+    AdRect SafeArea => new(0, 0, ScreenWidth, ScreenHeight);
+
+    /// <summary>The device's own identifier (what ad networks and test-device lists key on); empty when unknown.</summary>
+    string DeviceIdentifier => "";
+
     /// <summary>Opens a platform settings page named by its intent action.</summary>
     void StartActivity(string intentAction);
 

@@ -1,0 +1,39 @@
+namespace Vantor.Modules.Mediations.Applovin;
+
+/// <summary>The first network's interstitial unit.</summary>
+public sealed class MAXInterstitialAd : InterBase
+{
+    private MaxFullScreenBinding? _binding;
+
+    private static IMaxLibrary? Library => MaxPlatform.Library;
+
+    protected override void Initialize()
+    {
+        if (Library is { } library)
+            _binding = new MaxFullScreenBinding(this, library.Callbacks(MaxAdFormat.Interstitial));
+        LoadAd(false, false);
+    }
+
+    protected override void LoadAd(string adUnitId, bool createNew, bool showOnLoaded) =>
+        Library?.LoadAd(MaxAdFormat.Interstitial, adUnitId);
+
+    public override bool IsAdReady() =>
+        !string.IsNullOrEmpty(AdUnitId) && (Library?.IsAdReady(MaxAdFormat.Interstitial, AdUnitId) ?? false);
+
+    protected override void ShowAd()
+    {
+        if (IsAdReady())
+            Library!.ShowAd(MaxAdFormat.Interstitial, AdUnitId);
+    }
+
+    /// <summary>A full-screen ad closes itself; there is nothing to hide.</summary>
+    public override void HideAd() => VantorSDK.Log($"{Prefix} HideAd is not supported for a full-screen ad");
+
+    protected override string GetDebugAdUnitId() => "debug";
+
+    protected override void DestroyAdImpl()
+    {
+        _binding?.Dispose();
+        _binding = null;
+    }
+}

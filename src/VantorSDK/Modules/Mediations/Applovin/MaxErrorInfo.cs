@@ -1,0 +1,3 @@
+namespace Vantor.Modules.Mediations.Applovin;
+
+public sealed record MaxErrorInfo(int Code, string Message);

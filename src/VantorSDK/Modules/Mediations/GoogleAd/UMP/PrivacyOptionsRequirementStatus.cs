@@ -1,0 +1,8 @@
+namespace Vantor.Modules.Mediations.GoogleAd.UMP;
+
+public enum PrivacyOptionsRequirementStatus
+{
+    Unknown = 0,
+    NotRequired = 1,
+    Required = 2,
+}
