@@ -3,7 +3,7 @@ using Vantor.Modules.Common;
 namespace Vantor.Modules.Mediations;
 
 // Manager-level events: static, raised on the main thread; the start-up manager reaches three of them
-// through the service interface.
+// through the service interface, and the attribution wrapper the revenue reports.
 public sealed partial class MediationManager
 {
     public static event Action<MediationSource, AdType, string, object?>? EvOnAdUnitCreated;
@@ -36,6 +36,12 @@ public sealed partial class MediationManager
     {
         add => EvOnAdAvailabilityChanged += value;
         remove => EvOnAdAvailabilityChanged -= value;
+    }
+
+    event Action<AdType, string, double, string, string, string, string>? IAdRevenueSource.EvOnAdPaid
+    {
+        add => EvOnAdPaid += value;
+        remove => EvOnAdPaid -= value;
     }
 
     /// <summary>Drops every subscriber (a new host in tests starts with none).</summary>

@@ -11,7 +11,7 @@ namespace Vantor.Modules.Mediations;
 /// walks the sources in rank order for a ready ad, shows a resume ad after time in the background, and turns
 /// source callbacks into manager events and analytics.
 /// </summary>
-public sealed partial class MediationManager : ComponentBase<MediationManager>, IMediationService
+public sealed partial class MediationManager : ComponentBase<MediationManager>, IMediationService, IAdRevenueSource
 {
     /// <summary>The fixed order that fills the remote priority list.</summary>
     public static readonly MediationSource[] DefaultPriority =
