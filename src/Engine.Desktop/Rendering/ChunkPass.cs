@@ -63,7 +63,7 @@ internal sealed class ChunkPass
                 if (!chunk.IsActiveAndEnabled || chunk.Owner is not { } owner) continue;
                 var box = chunk.LocalBox;
                 if (!_renderers.TryGetValue(owner, out var renderer)) _renderers[owner] = renderer = owner.GetComponent<ChunkedMeshRenderer>();
-                var material = renderer?.MaterialFor(box.MaterialSlot) ?? Plain[Math.Min(box.MaterialSlot, Plain.Count - 1)];
+                var material = renderer?.MaterialFor(box.MaterialSlot, renderer.IsDamaged(chunk.Index)) ?? Plain[Math.Min(box.MaterialSlot, Plain.Count - 1)];
                 AddBox(frame, Matrix4x4.CreateScale(box.Size) * chunk.Transform.LocalToWorldMatrix, box.HalfSize.Length(), material);
             }
         }

@@ -10,15 +10,23 @@ namespace Rubble.Engine.Rendering;
 /// whole show the inside material (sub-mesh <see cref="ChunkMaterialSlots.Interior"/>) once they are exposed;
 /// the others use their chunk's material slot. UVs are object-space metres, so wall patterns run on across
 /// chunk seams (horizontal along the face, vertical as minus the height: row 0 of a texture is at the top).
+/// Faces of damaged chunks go to the damaged sub-meshes, <see cref="ChunkMaterialSlots.Count"/> places on.
 /// </summary>
 public static class ChunkMeshBuilder
 {
     private const float CoverTolerance = 1e-3f;
 
-    public static Mesh Build(ChunkGraph graph, Func<int, bool> isAttached, string name = "chunks")
+    /// <summary>One quad of a merged mesh: whose face it is and the material slot it was given. Face k holds vertices 4k to 4k + 3.</summary>
+    public readonly record struct Face(int Chunk, int Slot);
+
+    /// <param name="isDamaged">chunks drawn with the damaged materials; none when null</param>
+    /// <param name="faces">filled with the mesh's quads in order, for <see cref="Regroup"/></param>
+    public static Mesh Build(ChunkGraph graph, Func<int, bool> isAttached, string name = "chunks",
+        Func<int, bool>? isDamaged = null, List<Face>? faces = null)
     {
         var b = new MeshBuilder();
-        b.UseSubMesh(ChunkMaterialSlots.Count - 1);
+        b.UseSubMesh((isDamaged is null ? 1 : 2) * ChunkMaterialSlots.Count - 1);
+        faces?.Clear();
         for (var chunk = 0; chunk < graph.Count; chunk++)
         {
             if (!isAttached(chunk)) continue;
@@ -37,11 +45,47 @@ public static class ChunkMeshBuilder
                 }
                 if (coveredNow >= area * (1 - CoverTolerance)) continue;
                 var inner = coveredWhole >= area * (1 - CoverTolerance);
-                b.UseSubMesh(inner ? ChunkMaterialSlots.Interior : box.MaterialSlot);
+                var slot = inner ? ChunkMaterialSlots.Interior : box.MaterialSlot;
+                b.UseSubMesh(isDamaged?.Invoke(chunk) == true ? slot + ChunkMaterialSlots.Count : slot);
                 AddFace(b, box, face);
+                faces?.Add(new Face(chunk, slot));
             }
         }
         return b.Build(name);
+    }
+
+    /// <summary>
+    /// Sorts the quads of a mesh made by <see cref="Build"/> into intact and damaged sub-meshes again, without
+    /// touching its vertices: what a change of look costs, where a change of shape needs a new build.
+    /// </summary>
+    public static void Regroup(Mesh mesh, IReadOnlyList<Face> faces, Func<int, bool> isDamaged)
+    {
+        var counts = new int[2 * ChunkMaterialSlots.Count];
+        var groups = new int[faces.Count];
+        for (var k = 0; k < faces.Count; k++)
+        {
+            var f = faces[k];
+            groups[k] = isDamaged(f.Chunk) ? f.Slot + ChunkMaterialSlots.Count : f.Slot;
+            counts[groups[k]] += 6;
+        }
+        var lists = new int[counts.Length][];
+        for (var g = 0; g < counts.Length; g++) lists[g] = new int[counts[g]];
+        Array.Clear(counts);
+        for (var k = 0; k < faces.Count; k++)
+        {
+            var list = lists[groups[k]];
+            ref var at = ref counts[groups[k]];
+            var v = 4 * k;
+            list[at++] = v;
+            list[at++] = v + 1;
+            list[at++] = v + 2;
+            list[at++] = v;
+            list[at++] = v + 2;
+            list[at++] = v + 3;
+        }
+        mesh.SubMeshes.Clear();
+        mesh.SubMeshes.AddRange(lists);
+        mesh.MarkChanged();
     }
 
     /// <summary>Number of faces a whole-box-per-chunk mesh would draw, for comparison in benchmarks.</summary>

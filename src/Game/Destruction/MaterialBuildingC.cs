@@ -28,7 +28,15 @@ public sealed class MaterialBuildingC : BuildingReaction
             renderer.Material = dfMat;
             renderer.Materials = MaterialSlots.Damaged(renderer.Materials.Count, dfMat!, insideMat!);
         }
-        if (piece.Chunked is { } chunked)
-            chunked.Materials = MaterialSlots.Damaged(chunked.Materials.Count, dfMat!, insideMat!);
+        if (piece.Chunked is not { } chunked) return;
+        var damaged = MaterialSlots.Damaged(chunked.Materials.Count, dfMat!, insideMat!);
+        if (piece.Chunk < 0)
+        {
+            chunked.Materials = damaged;
+            return;
+        }
+        // One chunk of the merged mesh takes the damaged look; the rest of the building keeps its own.
+        if (chunked.DamagedMaterials.Count == 0) chunked.DamagedMaterials = damaged;
+        chunked.MarkDamaged(piece.Chunk);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rubble.Engine.Core;
+using Rubble.Engine.Fracture;
 using Rubble.Engine.Logging;
 using Rubble.Engine.Rendering;
 using Rubble.Game.Core.Observer;
@@ -153,6 +154,47 @@ public sealed class BuildingReactionTests
         Assert.Equal(2, LogCount("cahnge mamt"));
         Assert.Equal([Damaged, Damaged, Inside], building.Pieces[2].Materials);
     }
+
+    [Fact]
+    public void On_a_merged_building_the_damaged_look_spreads_one_chunk_a_frame_over_loose_and_inner_chunks_too()
+    {
+        using var fixture = new PhysicsFixture();
+        var cube = Buildings.Wall(3, 3, depth: 3);
+        var renderer = cube.SceneObject.AddComponent<ChunkedMeshRenderer>();
+        renderer.Materials = [Facade, Roof, Interior];
+        var reaction = cube.SceneObject.AddComponent<MaterialBuildingC>();
+        (reaction.dfMat, reaction.insideMat, reaction.impactP) = (Damaged, Inside, Effect("impact"));
+        fixture.StepOnce();
+        var loose = cube.Chunks[0];
+        loose.Detach();
+        var mesh = renderer.CurrentMesh()!;
+        var builds = renderer.Rebuilds;
+
+        reaction.ChangeMat();
+        fixture.StepOnce();
+        Assert.Equal(1, renderer.DamagedCount);
+        fixture.Host.RunFrames(9, PhysicsFixture.Step);
+        Assert.Equal(10, renderer.DamagedCount);
+        // Half-way the merged mesh holds both looks, and changing the look built no new mesh.
+        Assert.Same(mesh, renderer.CurrentMesh());
+        Assert.Equal(builds, renderer.Rebuilds);
+        Assert.True(renderer.Regroups > 0);
+        Assert.True(Faces(mesh, ChunkMaterialSlots.Facade) > 0 && Faces(mesh, ChunkMaterialSlots.Facade + ChunkMaterialSlots.Count) > 0);
+        Assert.Equal([Facade, Roof, Interior], renderer.Materials);
+
+        fixture.Host.RunFrames(20, PhysicsFixture.Step);
+        Assert.Equal(27, renderer.DamagedCount);
+        Assert.True(renderer.IsDamaged(loose.Index), "the loose chunk kept its intact look");
+        Assert.True(renderer.IsDamaged(13), "the inner chunk kept its intact look");
+        renderer.CurrentMesh();
+        Assert.Equal(0, Faces(renderer.CurrentMesh()!, ChunkMaterialSlots.Facade));
+        Assert.Equal(Damaged, renderer.MaterialFor(ChunkMaterialSlots.Roof, damaged: true));
+        Assert.Equal(Inside, renderer.MaterialFor(ChunkMaterialSlots.Interior, damaged: true));
+        Assert.Equal(Roof, renderer.MaterialFor(ChunkMaterialSlots.Roof, damaged: false));
+        Assert.Equal(27, LogCount("cahnge mamt"));
+    }
+
+    private static int Faces(Mesh mesh, int subMesh) => mesh.SubMeshes.Count > subMesh ? mesh.SubMeshes[subMesh].Length / 6 : 0;
 
     [Fact]
     public void CheckDettach_on_the_bus_runs_the_pass_of_every_building_without_fire_particles_or_sound()

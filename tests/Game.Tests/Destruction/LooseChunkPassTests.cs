@@ -61,10 +61,16 @@ public sealed class LooseChunkPassTests
         Assert.Equal(1, bus.Count(EventID.PlayDetachSound));
 
         fixture.StepFor(0.5f);
-        Assert.Equal([damaged, damaged, inside], chunked.Materials);
+        // The damaged look is spreading chunk by chunk: part of the wall has it, the rest keeps its own.
+        Assert.Equal([damaged, damaged, inside], chunked.DamagedMaterials);
+        Assert.InRange(chunked.DamagedCount, 2, wall.Chunks.Count - 1);
+        Assert.Equal("facade", chunked.Materials[0].Name);
         Assert.True(Lines("cahnge mamt") > 1);
         Assert.Equal(0, Lines("Dettachhh"));
-        fixture.StepFor(3f);
+        // The wave takes a frame for each of the 36 chunks; the pass follows 3 s after its end.
+        fixture.StepFor(2.5f);
+        Assert.Equal(0, Lines("Dettachhh"));
+        fixture.StepFor(1f);
         Assert.True(Lines("Dettachhh") > 0, "the loose-chunk pass ran");
     }
 }

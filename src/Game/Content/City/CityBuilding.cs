@@ -26,7 +26,7 @@ public static class CityBuilding
         var renderer = root.AddComponent<ChunkedMeshRenderer>();
         renderer.Materials = [style.Facade(template.FloorHeight), style.Roof, style.Inside];
 
-        DamageContent.MakeDestructible(building, darkens: !burnsOnly);
+        DamageContent.MakeDestructible(building, darkens: !burnsOnly, damagedFacade: DamageMaterials.FacadeFor(style.BayWidth, template.FloorHeight));
         return root;
     }
 }

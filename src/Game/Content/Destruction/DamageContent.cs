@@ -3,6 +3,7 @@ using Rubble.Engine.Assets;
 using Rubble.Engine.Core;
 using Rubble.Engine.Fracture;
 using Rubble.Engine.Hosting;
+using Rubble.Engine.Rendering;
 using Rubble.Game.Content.Effects;
 using Rubble.Game.Core;
 using Rubble.Game.Destruction;
@@ -44,13 +45,14 @@ public static class DamageContent
     /// (fire, damaged materials), otherwise a <see cref="FireBuildingSpawn"/>; the kit's detach notification calls it.
     /// Call it once the building's renderers are in place: the reaction collects them when it wakes.
     /// </summary>
-    public static Component MakeDestructible(FracturedObject building, bool darkens = true, bool burns = true)
+    /// <param name="damagedFacade">the scorched facade fitted to this building; the city's usual one when null</param>
+    public static Component MakeDestructible(FracturedObject building, bool darkens = true, bool burns = true, Material? damagedFacade = null)
     {
         var root = building.SceneObject;
         if (darkens)
         {
             var reaction = root.AddComponent<MaterialBuildingC>();
-            reaction.dfMat = DamageMaterials.Damaged;
+            reaction.dfMat = damagedFacade ?? DamageMaterials.Damaged;
             reaction.insideMat = DamageMaterials.Inside;
             reaction.impactP = ImpactDust;
             reaction.particalFire = burns ? BuildingFire : null;

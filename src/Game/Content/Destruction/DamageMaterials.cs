@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Rubble.Engine.Core;
 using Rubble.Engine.Rendering;
@@ -6,36 +7,52 @@ namespace Rubble.Game.Content.Destruction;
 
 /// <summary>
 /// The two materials a damaged building takes on: a scorched facade with blown-out windows, and the bare
-/// concrete of its inside. Shared by every building; made once, on first use.
+/// concrete of its inside. Shared by every building of the same bay and storey size; made once, on first use.
 /// </summary>
 public static class DamageMaterials
 {
-    private static readonly Lazy<Material> DamagedFacade = new(CreateDamagedFacade);
-    private static readonly Lazy<Material> InsideConcrete = new(CreateInside);
+    // Four bays by four floors per tile, drawn at 32 pixels a bay so that filtering keeps the pattern.
+    private const int Bay = 32;
+    private const int Cells = 4;
+    private const float DefaultBayWidth = 3.2f;
+    private const float DefaultFloorHeight = 3f;
 
-    public static Material Damaged => DamagedFacade.Value;
+    private static readonly Lazy<ProceduralTexture> ScorchedTexture = new(CreateScorchedTexture);
+    private static readonly Lazy<Material> InsideConcrete = new(CreateInside);
+    private static readonly ConcurrentDictionary<(float Bay, float Floor), Material> Facades = new();
+
+    /// <summary>The scorched facade at the city's usual bay width and storey height.</summary>
+    public static Material Damaged => FacadeFor(DefaultBayWidth, DefaultFloorHeight);
     public static Material Inside => InsideConcrete.Value;
 
-    private static Material CreateDamagedFacade()
-    {
-        const int size = 64;
-        var texture = new ProceduralTexture("DamagedFacade", size, size, (x, y) =>
+    /// <summary>The scorched facade scaled to a building's own bays and storeys, so its burnt-out windows sit where the windows were.</summary>
+    public static Material FacadeFor(float bayWidth, float floorHeight) =>
+        Facades.GetOrAdd((bayWidth, floorHeight), key => new Material("DamagedFacade", Color.White)
         {
-            var grain = ProceduralTexture.Hash(x, y, 71);
-            var soot = ProceduralTexture.Hash(x / 8, y / 5, 19);
+            Texture = ScorchedTexture.Value,
+            TextureScale = new Vector2(1f / (key.Bay * Cells), 1f / (key.Floor * Cells)),
+        });
+
+    private static ProceduralTexture CreateScorchedTexture()
+    {
+        const int size = Bay * Cells;
+        // Mipmapped and filtered: a point-sampled pattern breaks into stripes on distant or slanted walls.
+        return new ProceduralTexture("DamagedFacade", size, size, (x, y) =>
+        {
+            var (bx, by) = (x % Bay, y % Bay);
+            var grain = ProceduralTexture.Hash(x / 2, y / 2, 71);
+            var soot = ProceduralTexture.Hash(x / 16, y / 10, 19);
             var wall = new Color(0.30f, 0.26f, 0.23f) * (0.75f + 0.35f * grain);
             // Soot streaks rise from the windows: darker columns above each opening.
-            var inWindow = x % 16 is >= 4 and < 12 && y % 16 is >= 5 and < 12;
+            var inWindow = bx is >= 8 and < 24 && by is >= 10 and < 24;
             if (inWindow)
             {
-                var ember = ProceduralTexture.Hash(x / 16, y / 16, 5) > 0.8f;
+                var ember = ProceduralTexture.Hash(x / Bay, y / Bay, 5) > 0.8f;
                 return ember ? new Color(0.55f, 0.2f, 0.06f) : new Color(0.05f, 0.05f, 0.06f);
             }
-            var streak = x % 16 is >= 5 and < 11 && y % 16 < 5 ? 0.55f : 1f;
+            var streak = bx is >= 10 and < 22 && by < 10 ? 0.55f : 1f;
             return wall * (streak * (0.7f + 0.3f * soot));
-        }) { PointFilter = true };
-        // Four bays by four floors per tile, at about the bay width and floor height of the city's facades.
-        return new Material("DamagedFacade", Color.White) { Texture = texture, TextureScale = new Vector2(1f / 12.8f, 1f / 12f) };
+        });
     }
 
     private static Material CreateInside()
