@@ -70,6 +70,9 @@ public sealed class DesktopHost : GameHost
         return path;
     }
 
+    private static bool TextFieldFocused() =>
+        Rubble.Engine.UI.EventSystem.Current?.SelectedObject?.GetComponent<Rubble.Engine.UI.InputField>() is { IsFocused: true };
+
     /// <summary>Handles the host's own keys after the device backend has reported them.</summary>
     private sealed class HostKeys(DesktopHost host, IInputBackend inner) : IInputBackend
     {
@@ -78,7 +81,8 @@ public sealed class DesktopHost : GameHost
             inner.Poll(state);
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) host.Window.ToggleFullscreen();
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) host.SaveTimestampedScreenshot();
-            if (host.EscapeQuits && Raylib.IsKeyPressed(KeyboardKey.Escape))
+            // Escape in a text field cancels the edit instead of closing the game.
+            if (host.EscapeQuits && Raylib.IsKeyPressed(KeyboardKey.Escape) && !TextFieldFocused())
             {
                 Rubble.Engine.Logging.Log.Info("Escape pressed: quitting.");
                 host.Quit();

@@ -223,6 +223,8 @@ public abstract class GameHost : IDisposable
     /// <summary>A drag of <paramref name="delta"/> pixels with the look button, seen by the next frame.</summary>
     public void InjectLook(Vector2 delta) => Input.ReportLookDrag(delta);
 
+    public void InjectText(string text) => Input.ReportText(text);
+
     /// <summary>Tells every active component that the application gained or lost focus.</summary>
     public void SetFocus(bool focused)
     {

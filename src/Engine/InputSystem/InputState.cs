@@ -19,6 +19,7 @@ public sealed class InputState
     private float _wheelWaiting;
     private Vector2? _lookWaiting;
     private bool _lookInjected;
+    private string _pendingText = "";
 
     public Touch? CurrentTouch { get; private set; }
     public Vector2 PointerPosition { get; set; }
@@ -35,6 +36,9 @@ public sealed class InputState
     /// <summary>Sets the touch the next frame will see.</summary>
     public void ReportTouch(TouchPhase phase, Vector2 position, Vector2 delta) =>
         _pending = new Touch(0, phase, position, delta);
+
+    /// <summary>Text typed between frames (tests, scripts): the next frame sees it after what the backend typed.</summary>
+    public void ReportText(string text) => _pendingText += text;
 
     /// <summary>
     /// A key went down or up since the last report (reporting the state it is already in does nothing). Every
@@ -89,6 +93,11 @@ public sealed class InputState
             LookButtonDown = true;
             LookDelta += look;
             _lookWaiting = null;
+        }
+        if (_pendingText.Length > 0)
+        {
+            TypedText += _pendingText;
+            _pendingText = "";
         }
         if (_pending is { } reported)
         {

@@ -7,6 +7,7 @@ public enum Key
     Enter,
     Space,
     Backspace,
+    Delete,
     Tab,
     Left,
     Right,

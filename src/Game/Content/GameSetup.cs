@@ -4,6 +4,7 @@ using Rubble.Engine.Scenes;
 using Rubble.Engine.Scripting;
 using Rubble.Game.Content.City;
 using Rubble.Game.Content.Destruction;
+using Rubble.Game.Content.Maps;
 using Rubble.Game.Content.Progress;
 using Rubble.Game.Content.Scenes;
 using Rubble.Game.Content.Weapons;
@@ -34,6 +35,10 @@ public static class GameSetup
         SceneManager.Register(StartMenuScene.BuildIndex, StartMenuScene.Name, StartMenuScene.Build);
         foreach (var city in CityDefinitions.All)
             SceneManager.Register(city.BuildIndex, city.Name, CityScene.Builder(city));
+        // The editor's scenes are loaded by name; their build indices sit well clear of the cities'.
+        SceneManager.Register(StartMenuScene.EditorMenuBuildIndex, StartMenuScene.EditorMenuName, StartMenuScene.BuildEditorMenu);
+        SceneManager.Register(EditorScene.BuildIndex, EditorScene.Name, EditorScene.Build);
+        SceneManager.Register(EditedMapScene.BuildIndex, EditedMapScene.Name, EditedMapScene.Build);
 
         ScriptCommands.Register(WeaponCommand.Name, WeaponCommand.Run);
     }

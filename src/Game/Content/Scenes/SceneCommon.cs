@@ -60,11 +60,12 @@ internal static class SceneCommon
         return skies;
     }
 
-    /// <summary>The game and audio managers that live for the whole run: made by the first scene, kept after.</summary>
+    /// <summary>The game and audio managers and the scene loader, which live for the whole run: made by the first scene, kept after.</summary>
     public static GameManager EnsurePersistentManagers()
     {
         var manager = GameManagerSetup.Create();
         AudioManagerSetup.Create();
+        LoadingScreen.Ensure();
         return manager;
     }
 }

@@ -1,0 +1,44 @@
+using System.Numerics;
+using Rubble.Engine.Core;
+using Rubble.Engine.Tweening;
+using Rubble.Engine.UI;
+using Rubble.Game.Core;
+
+namespace Rubble.Game.Content.Menu;
+
+/// <summary>
+/// The start menu's screen: the title, "tap to start" over the whole view, the buttons for the map chooser and the
+/// map editor, and their panels.
+/// </summary>
+public static class StartMenuUi
+{
+    public const string TapToStartName = "TapToStart";
+
+    public static void Create(MenuController menu)
+    {
+        var canvas = UiBuild.Canvas("Menu Canvas", sortingOrder: 10);
+        var start = canvas.SceneObject.AddComponent<UIStartScene>();
+
+        // Clear, but it catches the pointer: a tap anywhere outside the buttons starts the game.
+        var tapArea = UiBuild.Stretched(canvas, TapToStartName).SceneObject.AddComponent<Image>();
+        tapArea.Color = Color.Clear;
+        tapArea.SceneObject.AddComponent<Button>().OnClick.AddPersistentListener(menu.TapToStart);
+
+        var title = MenuStyle.Caption(canvas, "Title", "RUBBLE", new Vector2(0.5f, 1f), new Vector2(0, -150), new Vector2(1400, 180), 150f);
+        title.Bold = true;
+        MenuStyle.Caption(canvas, "Subtitle", "Wreck the city", new Vector2(0.5f, 1f), new Vector2(0, -300), new Vector2(1400, 70), 48f,
+            new Color(1f, 0.92f, 0.75f));
+        var hint = MenuStyle.Caption(canvas, "TapHint", "TAP TO START", new Vector2(0.5f, 0f), new Vector2(0, 120), new Vector2(1200, 90),
+            64f);
+        hint.Bold = true;
+        hint.TweenAlpha(0.35f, 0.9f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo).SetRealTime().SetLink(hint.SceneObject);
+
+        UiBuild.Button(canvas, "Maps", "Maps", new Vector2(1f, 0.5f), new Vector2(-60, 80), new Vector2(360, 110), MenuStyle.Accent,
+            start.SelectMapEnable, 46f);
+        UiBuild.Button(canvas, "MapEditor", "Map editor", new Vector2(1f, 0.5f), new Vector2(-60, -60), new Vector2(360, 110),
+            MenuStyle.Calm, menu.ChooseEditorBtn, 46f);
+
+        MapChooserPanel.Create(canvas, start);
+        EditorMenuPanel.Create(canvas, menu);
+    }
+}
