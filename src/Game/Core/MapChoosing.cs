@@ -41,6 +41,7 @@ public sealed class MapChoosing : Component
     {
         // The live records: a progress load replaces the list, so it is read again at every refresh.
         if (mapData is not null) mapEaches = mapData.mapEaches;
+        var unlocked = false;
         for (var i = 0; i < btnMapControls.Count; i++)
         {
             var control = btnMapControls[i];
@@ -64,8 +65,11 @@ public sealed class MapChoosing : Component
                 continue;
             }
             entry.isPlayable = true;
+            unlocked = true;
             Show(control, true, "");
         }
+        // Kept at once, so quitting from the chooser does not lock the map again.
+        if (unlocked) this.PostEvent(EventID.SaveMapData);
     }
 
     /// <summary>Plays built-in map <paramref name="id"/> (its build index): counts the play, saves, loads.</summary>
