@@ -5,24 +5,23 @@ using Vantor.Modules.Firebase.Scripts.Client;
 namespace Rubble.Platform.Messaging;
 
 /// <summary>
-/// Push messaging on the desktop: no messages arrive; a registration token is issued once, to the first
-/// listener, and is never written anywhere.
+/// Push messaging on the desktop: no messages arrive by themselves; one registration token is made per run and
+/// handed to every listener as it subscribes. The token is written nowhere.
 /// </summary>
 public sealed class LoggingMessagingClient : IMessagingClient
 {
+    private readonly string _token = Convert.ToHexString(RandomNumberGenerator.GetBytes(32));
     private Action<string>? _tokenReceived;
-    private bool _tokenIssued;
 
     public event Action<string>? TokenReceived
     {
         add
         {
-            _tokenReceived += value;
-            if (_tokenIssued || value is null)
+            if (value is null)
                 return;
-            _tokenIssued = true;
+            _tokenReceived += value;
             Log.Info("Messaging: registration token issued");
-            value(Convert.ToHexString(RandomNumberGenerator.GetBytes(32)));
+            value(_token);
         }
         remove => _tokenReceived -= value;
     }

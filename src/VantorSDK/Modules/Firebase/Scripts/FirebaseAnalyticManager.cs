@@ -31,6 +31,7 @@ public sealed class FirebaseAnalyticManager : SingletonBehaviour<FirebaseAnalyti
             _isEnabled = args.TryGetValue("firebaseAnalyticsEnabled", out var enabled) && enabled is true;
         if (!_isEnabled)
         {
+            VantorSDK.Log("FirebaseAnalyticManager Disabled in settings: events are dropped");
             evenQueue.Clear();
             onComplete?.Invoke(false, "Disabled in settings");
             return;
