@@ -26,15 +26,39 @@ public sealed class SimpleEncoderTests
         Assert.Equal(32 + 32 + 32, bytes.Length);
     }
 
-    [Fact]
-    public void Wrong_password_or_damaged_text_throws()
-    {
-        var encoded = SimpleEncoder.Encode("secret text", "right");
-        var damaged = Convert.FromBase64String(encoded);
-        damaged[^1] ^= 0x55;
+    /// <summary>"secret text" under "right", made once: with a fixed salt and IV every run decodes the same bytes.</summary>
+    private const string Encoded =
+        "oxpiwurVnDrwWRwZwAO8qXi2C4U29fjCalUJYByy2J3Dl/r/Wi499Wk8IghqlOveA4EaGNEGVva9cu7xokOyBQOZvYh6Fx7DylooUfKxflGFH6U8skCfKesmrguFTvbk";
 
-        Assert.ThrowsAny<CryptoException>(() => SimpleEncoder.Decode(encoded, "wrong"));
-        Assert.ThrowsAny<CryptoException>(() => SimpleEncoder.Decode(Convert.ToBase64String(damaged), "right"));
+    [Fact]
+    public void A_fixed_text_decodes_with_its_password()
+    {
+        Assert.Equal("secret text", SimpleEncoder.Decode(Encoded, "right"));
+    }
+
+    /// <summary>
+    /// CBC with PKCS7 cannot tell a wrong key from a right one: about one wrong key in 256 leaves valid padding.
+    /// What holds every time is that the secret does not come back; the fixed text makes the outcome the same each run.
+    /// </summary>
+    [Theory]
+    [InlineData("wrong", false)]
+    [InlineData("Right", false)]
+    [InlineData("right", true)]
+    public void Wrong_password_or_damaged_text_never_gives_the_secret_back(string password, bool damage)
+    {
+        var bytes = Convert.FromBase64String(Encoded);
+        if (damage) bytes[^1] ^= 0x55;
+
+        string? decoded = null;
+        var error = Record.Exception(() => decoded = SimpleEncoder.Decode(Convert.ToBase64String(bytes), password));
+
+        Assert.True(error is CryptoException || (error is null && decoded != "secret text"),
+            $"decoding gave {error?.GetType().Name ?? "the text '" + decoded + "'"}");
+    }
+
+    [Fact]
+    public void Text_too_short_for_salt_and_iv_throws()
+    {
         Assert.Throws<CryptographicException>(() => SimpleEncoder.Decode(Convert.ToBase64String(new byte[10]), "right"));
     }
 }
