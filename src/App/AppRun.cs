@@ -25,7 +25,7 @@ public static class AppRun
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ScriptParseException)
             {
-                stderr.WriteLine($"rubble: cannot use script {scriptPath}: {e.Message}");
+                stderr.WriteLine($"rubble: cannot use script {Printable.Escape(scriptPath)}: {e.Message}");
                 return 2;
             }
         }
@@ -37,6 +37,7 @@ public static class AppRun
             Width = options.Width,
             Height = options.Height,
             Fullscreen = options.Fullscreen,
+            VerboseConsole = options.Verbose,
         };
         GameHost host;
         try

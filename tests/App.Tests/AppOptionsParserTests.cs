@@ -23,6 +23,25 @@ public sealed class AppOptionsParserTests
     [InlineData("--scene")]
     [InlineData("--scene", "--headless")]
     [InlineData("--colour")]
+    [InlineData("--data-dir", "")]
+    [InlineData("--log", "")]
+    [InlineData("--script", " ")]
+    [InlineData("--width", "2000000000")]
+    [InlineData("--height", "16385")]
     public void Bad_flags_are_refused(params string[] args) =>
         Assert.Throws<ArgumentException>(() => AppOptionsParser.Parse(args));
+
+    [Fact]
+    public void Verbose_is_off_unless_asked_for()
+    {
+        Assert.False(AppOptionsParser.Parse([]).Verbose);
+        Assert.True(AppOptionsParser.Parse(["--verbose"]).Verbose);
+    }
+
+    [Fact]
+    public void A_flag_with_control_characters_is_shown_escaped()
+    {
+        var e = Assert.Throws<ArgumentException>(() => AppOptionsParser.Parse(["--\u001b[2Jx\n"]));
+        Assert.Equal("unknown flag '--\\e[2Jx\\n'", e.Message);
+    }
 }

@@ -26,6 +26,17 @@ public sealed class AppRunTests : IDisposable
         Assert.Contains(taken, stderr.ToString());
     }
 
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_still_plays()
+    {
+        var blocker = Path.Combine(_folder, "a-file");
+        File.WriteAllText(blocker, "");
+        var options = new AppOptions { Headless = true, Frames = 3, DataDirectory = Path.Combine(blocker, "data") };
+        var stderr = new StringWriter();
+        Assert.Equal(0, AppRun.Execute(options, TextWriter.Null, stderr));
+        Assert.False(Directory.Exists(options.DataDirectory));
+    }
+
     public void Dispose()
     {
         try { Directory.Delete(_folder, true); } catch (IOException) { }

@@ -37,6 +37,8 @@ public sealed class ScriptParserTests
     [InlineData("quit now", "quit takes 0 argument")]
     [InlineData("screenshot", "screenshot needs a file path")]
     [InlineData("$weird 1", "is not a command name")]
+    [InlineData("we\u0007ird\u001b[31m", "'we\\u0007ird\\e[31m' is not a command name")]
+    [InlineData("wait 1\u0007", "'1\\u0007' is not a number")]
     public void Bad_lines_are_refused_with_their_line_number(string line, string message)
     {
         var e = Assert.Throws<ScriptParseException>(() => ScriptParser.Parse("wait 0\n" + line));

@@ -13,5 +13,7 @@ public sealed record AppOptions
     public bool Fullscreen { get; init; }
     public string? LogFile { get; init; }
     public bool Stats { get; init; }
+    /// <summary>Show debug lines on the console as well; the log file always has them.</summary>
+    public bool Verbose { get; init; }
     public bool Help { get; init; }
 }

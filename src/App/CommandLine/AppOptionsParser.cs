@@ -7,7 +7,10 @@ public static class AppOptionsParser
 {
     public const string Usage =
         "usage: rubble [--headless] [--scene NAME|INDEX] [--script FILE] [--frames N] [--data-dir DIR]\n" +
-        "              [--width W --height H] [--fullscreen] [--log FILE] [--stats]";
+        "              [--width W --height H] [--fullscreen] [--log FILE] [--stats] [--verbose]";
+
+    /// <summary>The largest window side asked for; beyond it no display or graphics driver makes a window.</summary>
+    public const int MaxWindowSide = 16384;
 
     public static AppOptions Parse(IReadOnlyList<string> args)
     {
@@ -19,13 +22,22 @@ public static class AppOptionsParser
             {
                 if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                     throw new ArgumentException($"{flag} needs a value");
-                return args[++i];
+                var value = args[++i];
+                if (string.IsNullOrWhiteSpace(value)) throw new ArgumentException($"{flag} needs a value, not an empty one");
+                return value;
+            }
+            int WindowSide()
+            {
+                var n = Positive();
+                if (n > MaxWindowSide)
+                    throw new ArgumentException($"{flag} {n} is larger than a window can be (at most {MaxWindowSide} pixels)");
+                return n;
             }
             int Positive()
             {
                 var v = Value();
                 if (!int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n <= 0)
-                    throw new ArgumentException($"{flag} needs a positive whole number, not '{v}'");
+                    throw new ArgumentException($"{flag} needs a positive whole number, not '{Printable.Escape(v)}'");
                 return n;
             }
             o = flag switch
@@ -35,13 +47,14 @@ public static class AppOptionsParser
                 "--script" => o with { Script = Value() },
                 "--frames" => o with { Frames = Positive() },
                 "--data-dir" => o with { DataDirectory = Value() },
-                "--width" => o with { Width = Positive() },
-                "--height" => o with { Height = Positive() },
+                "--width" => o with { Width = WindowSide() },
+                "--height" => o with { Height = WindowSide() },
                 "--fullscreen" => o with { Fullscreen = true },
                 "--log" => o with { LogFile = Value() },
                 "--stats" => o with { Stats = true },
+                "--verbose" => o with { Verbose = true },
                 "--help" or "-h" => o with { Help = true },
-                _ => throw new ArgumentException($"unknown flag '{flag}'"),
+                _ => throw new ArgumentException($"unknown flag '{Printable.Escape(flag)}'"),
             };
         }
         return o;

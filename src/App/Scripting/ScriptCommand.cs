@@ -5,5 +5,7 @@ public sealed record ScriptCommand(string Name, IReadOnlyList<string> Arguments,
 {
     public float Number(int index) => float.Parse(Arguments[index], System.Globalization.CultureInfo.InvariantCulture);
 
-    public override string ToString() => Arguments.Count == 0 ? Name : $"{Name} {string.Join(' ', Arguments)}";
+    /// <summary>The line as written, control characters escaped, for messages.</summary>
+    public override string ToString() =>
+        CommandLine.Printable.Escape(Arguments.Count == 0 ? Name : $"{Name} {string.Join(' ', Arguments)}");
 }

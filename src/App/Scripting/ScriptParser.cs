@@ -1,4 +1,5 @@
 using System.Globalization;
+using Rubble.App.CommandLine;
 
 namespace Rubble.App.Scripting;
 
@@ -58,14 +59,14 @@ public static class ScriptParser
             {
                 foreach (var a in args)
                     if (!float.TryParse(a, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || !float.IsFinite(v))
-                        throw new ScriptParseException($"line {number}: '{a}' is not a number");
+                        throw new ScriptParseException($"line {number}: '{Printable.Escape(a)}' is not a number");
                 if (name == "wait" && float.Parse(args[0], CultureInfo.InvariantCulture) < 0)
                     throw new ScriptParseException($"line {number}: wait needs a time of 0 or more seconds");
             }
         }
         else if (!IsWord(name))
         {
-            throw new ScriptParseException($"line {number}: '{name}' is not a command name");
+            throw new ScriptParseException($"line {number}: '{Printable.Escape(name)}' is not a command name");
         }
         return new ScriptCommand(name, args, number);
     }

@@ -53,6 +53,7 @@ public sealed class DesktopHost : GameHost
     {
         _renderer = new RaylibRenderer();
         _renderer.ScreenPasses.Add(new CanvasPass());
+        _renderer.ScreenPasses.Add(new NoticePass(this));
         return _renderer;
     }
 

@@ -33,12 +33,29 @@ public abstract class GameHost : IDisposable
             Console.Error.WriteLine("A second game host replaces one that was not disposed.");
         _current = this;
         PersistentDataPath = Path.GetFullPath(options.DataDirectory ?? DataFolder.DefaultPersistent());
-        Directory.CreateDirectory(PersistentDataPath);
+        var unwritable = DataFolder.Prepare(PersistentDataPath);
+        DataFolderWritable = unwritable is null;
         Clock = new FrameClock();
         TimeProvider = new EngineTimeProvider(Clock);
+        // An asked-for log file that cannot be opened stops the start; the default one is simply left out.
         Log = new ConsoleLog(() => Clock.RealTimeExact, options.LogToStdout,
-            options.LogFile ?? Path.Combine(PersistentDataPath, "rubble.log"));
-        Preferences = new PreferenceStore(PersistentDataPath);
+            options.LogFile ?? (DataFolderWritable ? Path.Combine(PersistentDataPath, "rubble.log") : null))
+        {
+            ConsoleMinimumLevel = options.VerboseConsole ? LogLevel.Debug : LogLevel.Info,
+        };
+        if (unwritable is not null)
+        {
+            var warning = $"The data folder {PersistentDataPath} cannot be written ({unwritable}): playing without saving.";
+            Log.Write(LogLevel.Warning, warning);
+            Console.Error.WriteLine(warning);
+            ShowNotice("Progress and settings will not be saved: the data folder cannot be written.", 10);
+        }
+        else
+        {
+            var leftovers = AtomicFile.RemoveLeftovers(PersistentDataPath);
+            if (leftovers > 0) Log.Write(LogLevel.Info, $"Removed {leftovers} temporary file(s) left by an interrupted write.");
+        }
+        Preferences = new PreferenceStore(PersistentDataPath, persist: DataFolderWritable);
         Scenes = new SceneRegistry();
         Resources = new ResourceRegistry();
         Pool = new PoolService();
@@ -58,6 +75,19 @@ public abstract class GameHost : IDisposable
 
     public HostOptions Options { get; }
     public string PersistentDataPath { get; }
+
+    /// <summary>False when the data folder could not be made or written: the game plays on and saves nothing.</summary>
+    public bool DataFolderWritable { get; }
+
+    /// <summary>A line the window shows over the game until <see cref="NoticeUntil"/> (real time), or null.</summary>
+    public string? Notice { get; private set; }
+    public double NoticeUntil { get; private set; }
+
+    public void ShowNotice(string text, double seconds)
+    {
+        Notice = text;
+        NoticeUntil = Clock.RealTimeExact + seconds;
+    }
     public FrameClock Clock { get; }
 
     /// <summary>The clock as a <see cref="System.TimeProvider"/> for time-outs and timers that must follow the frames.</summary>
@@ -159,6 +189,7 @@ public abstract class GameHost : IDisposable
             Scenes.InFrame = false;
         }
         Scenes.ApplyPendingLoads();
+        Log.Flush();
     }
 
     private void RunFixedSteps()

@@ -10,6 +10,9 @@ public sealed record HostOptions
     public string? LogFile { get; init; }
 
     public bool LogToStdout { get; init; } = true;
+
+    /// <summary>Show debug lines on the console too; the log file always has every line.</summary>
+    public bool VerboseConsole { get; init; }
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
     public bool Fullscreen { get; init; }

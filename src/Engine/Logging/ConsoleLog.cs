@@ -3,8 +3,10 @@ using System.Text;
 namespace Rubble.Engine.Logging;
 
 /// <summary>
-/// The engine console: every entry goes to stdout (when enabled), to the log file (when set) and to a bounded
-/// in-memory list that tests read. Thread-safe: the save workers log from their own threads.
+/// The engine console: every entry goes to the log file (when set) and to a bounded in-memory list that tests
+/// read; stdout (when enabled) shows entries from <see cref="ConsoleMinimumLevel"/> up. The file is flushed once a
+/// frame by the host, and at once for warnings and worse, so a crash still leaves the lines that explain it.
+/// Thread-safe: the save workers log from their own threads.
 /// </summary>
 public sealed class ConsoleLog : IDisposable
 {
@@ -23,6 +25,7 @@ public sealed class ConsoleLog : IDisposable
 
     public bool ToStdout { get; set; }
     public LogLevel MinimumLevel { get; set; } = LogLevel.Debug;
+    public LogLevel ConsoleMinimumLevel { get; set; } = LogLevel.Debug;
     public string? FilePath { get; private set; }
     public event Action<LogEntry>? Written;
 
@@ -34,7 +37,7 @@ public sealed class ConsoleLog : IDisposable
             var dir = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
             _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite),
-                new UTF8Encoding(false)) { AutoFlush = true };
+                new UTF8Encoding(false), bufferSize: 64 * 1024) { AutoFlush = false };
             FilePath = path;
         }
     }
@@ -66,10 +69,11 @@ public sealed class ConsoleLog : IDisposable
         {
             _entries.Enqueue(entry);
             while (_entries.Count > KeptEntries) _entries.Dequeue();
-            if (ToStdout) Console.Out.WriteLine(line);
+            if (ToStdout && level >= ConsoleMinimumLevel) Console.Out.WriteLine(line);
             try
             {
                 _file?.WriteLine(line);
+                if (level >= LogLevel.Warning) _file?.Flush();
             }
             catch (IOException)
             {
@@ -77,6 +81,22 @@ public sealed class ConsoleLog : IDisposable
             }
         }
         Written?.Invoke(entry);
+    }
+
+    /// <summary>Pushes buffered lines to the log file; the host calls it at the end of every frame.</summary>
+    public void Flush()
+    {
+        lock (_lock)
+        {
+            try
+            {
+                _file?.Flush();
+            }
+            catch (IOException)
+            {
+                _file = null;
+            }
+        }
     }
 
     private static string Tag(LogLevel level) => level switch

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Rubble.Engine.Logging;
@@ -7,21 +6,34 @@ namespace Rubble.Engine.Storage;
 
 /// <summary>
 /// Stored preferences: typed values by key, written to "prefs.json" in the persistent folder at every change.
-/// A corrupt file is logged and set aside; the store then starts empty.
+/// A file that cannot be read (bad JSON, over <see cref="MaxFileBytes"/>, a number that is not finite) is logged
+/// and set aside; the store then starts empty.
 /// </summary>
 public sealed class PreferenceStore
 {
     public const string FileName = "prefs.json";
+    public const long MaxFileBytes = BoundedFile.MiB;
     private readonly Dictionary<string, JsonValue> _values = new(StringComparer.Ordinal);
     private readonly object _lock = new();
 
-    public PreferenceStore(string folder)
+    /// <param name="persist">False keeps the values in memory only (a data folder that cannot be written).</param>
+    public PreferenceStore(string folder, bool persist = true)
     {
         FilePath = Path.Combine(folder, FileName);
+        Persists = persist;
         Load();
     }
 
     public string FilePath { get; }
+    public bool Persists { get; }
+
+    /// <summary>Sets several integers with one write of the file, so a kill cannot leave only some of them stored.</summary>
+    public void SetInts(IEnumerable<KeyValuePair<string, int>> values)
+    {
+        lock (_lock)
+            foreach (var (key, value) in values) _values[key] = JsonValue.Create(value);
+        Save();
+    }
 
     public void SetInt(string key, int value) => Set(key, JsonValue.Create(value));
     /// <summary>JSON has no NaN or infinity: such a value is logged and the key keeps what it had.</summary>
@@ -81,6 +93,7 @@ public sealed class PreferenceStore
 
     public void Save()
     {
+        if (!Persists) return;
         string json;
         lock (_lock)
         {
@@ -103,16 +116,23 @@ public sealed class PreferenceStore
         if (!File.Exists(FilePath)) return;
         try
         {
-            if (JsonNode.Parse(File.ReadAllText(FilePath)) is not JsonObject obj) throw new JsonException("not an object");
+            var bytes = BoundedFile.ReadAllBytes(FilePath, MaxFileBytes);
+            if (JsonNode.Parse(BoundedFile.WithoutUtf8Bom(bytes)) is not JsonObject obj) throw new JsonException("not an object");
             foreach (var (k, v) in obj)
-                if (v is JsonValue value) _values[k] = (JsonValue)value.DeepClone();
+            {
+                if (v is not JsonValue value) continue;
+                if (value.GetValueKind() == JsonValueKind.Number && !(value.TryGetValue<double>(out var d) && double.IsFinite(d)))
+                    throw new JsonException($"'{k}' is not a finite number");
+                _values[k] = (JsonValue)value.DeepClone();
+            }
         }
-        catch (Exception e) when (e is JsonException or IOException or FormatException)
+        catch (Exception e) when (e is JsonException or IOException or FormatException or UnauthorizedAccessException)
         {
-            var aside = FilePath + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
-            Log.Warning($"Preferences file {FilePath} is unreadable ({e.Message}); kept as {aside}, starting empty.");
-            try { File.Move(FilePath, aside, overwrite: true); } catch (IOException) { }
             _values.Clear();
+            var aside = Persists ? SetAside.Move(FilePath) : null;
+            Log.Warning(aside is null
+                ? $"Preferences file {FilePath} is unreadable ({e.Message}); starting empty."
+                : $"Preferences file {FilePath} is unreadable ({e.Message}); moved to {aside}, starting empty.");
         }
     }
 }

@@ -8,6 +8,7 @@ public static class Preferences
     private static PreferenceStore Store => GameHost.Current.Preferences;
 
     public static void SetInt(string key, int value) => Store.SetInt(key, value);
+    public static void SetInts(IEnumerable<KeyValuePair<string, int>> values) => Store.SetInts(values);
     public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
     public static void SetFloat(string key, float value) => Store.SetFloat(key, value);
     public static float GetFloat(string key, float defaultValue = 0f) => Store.GetFloat(key, defaultValue);

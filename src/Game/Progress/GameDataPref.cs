@@ -18,31 +18,37 @@ public sealed class GameDataPref : Component
     public const string Level1Key = "Level1";
     public const string LevelUpgradeKeyPrefix = "levelUpgrade";
 
+    /// <summary>
+    /// What the first run stores in every seeded key. A missing setting reads as it too, so a file that lost a key
+    /// (hand-edited, or from a run killed while seeding) leaves the sound on rather than muted for good.
+    /// </summary>
+    public const int FirstRunValue = 1;
+
     /// <summary>1 on, 0 off.</summary>
     public static int MusicData
     {
-        get => Preferences.GetInt(MusicKey, 0);
+        get => Preferences.GetInt(MusicKey, FirstRunValue);
         set => Preferences.SetInt(MusicKey, value);
     }
 
     /// <summary>1 on, 0 off.</summary>
     public static int SoundData
     {
-        get => Preferences.GetInt(SoundKey, 0);
+        get => Preferences.GetInt(SoundKey, FirstRunValue);
         set => Preferences.SetInt(SoundKey, value);
     }
 
     /// <summary>1 on, 0 off.</summary>
     public static int VibrateData
     {
-        get => Preferences.GetInt(VibrateKey, 0);
+        get => Preferences.GetInt(VibrateKey, FirstRunValue);
         set => Preferences.SetInt(VibrateKey, value);
     }
 
     /// <summary>1, 2 or 3.</summary>
     public static int GraphicsData
     {
-        get => Preferences.GetInt(GraphicsKey, 1);
+        get => Preferences.GetInt(GraphicsKey, FirstRunValue);
         set => Preferences.SetInt(GraphicsKey, value);
     }
 
@@ -52,17 +58,16 @@ public sealed class GameDataPref : Component
         set => Preferences.SetInt(MapIdKey, value);
     }
 
-    /// <summary>Writes the first-run values unless the first-run marker is already stored.</summary>
+    /// <summary>
+    /// Writes the first-run values unless the first-run marker is already stored: all in one write of the
+    /// preferences file, so a kill cannot leave the marker without the settings.
+    /// </summary>
     public static void SeedFirstRun()
     {
         if (Preferences.HasKey(FirstTimeKey)) return;
-        Preferences.SetInt(FirstTimeKey, 1);
-        VibrateData = 1;
-        SoundData = 1;
-        MusicData = 1;
-        GraphicsData = 1;
-        Preferences.SetInt(Level1Key, 1);
-        for (var digit = 0; digit <= 9; digit++) Preferences.SetInt(LevelUpgradeKeyPrefix + digit, 1);
+        string[] keys = [FirstTimeKey, VibrateKey, SoundKey, MusicKey, GraphicsKey, Level1Key,
+            .. Enumerable.Range(0, 10).Select(digit => LevelUpgradeKeyPrefix + digit)];
+        Preferences.SetInts(keys.Select(key => KeyValuePair.Create(key, FirstRunValue)));
     }
 
     protected override void Awake() => SeedFirstRun();

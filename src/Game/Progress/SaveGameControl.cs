@@ -1,4 +1,5 @@
 using Rubble.Engine.Core;
+using Rubble.Engine.Hosting;
 using Rubble.Engine.Logging;
 using Rubble.Engine.Storage;
 using Rubble.Game.Core.Observer;
@@ -88,7 +89,7 @@ public sealed class SaveGameControl : Component
 
     public void LoadGameValues() => SaveFilePackage.Load<AchievementDataTemp>(AchievementPath, encrypt, (record, result, message) =>
     {
-        if (!Usable(record, result, message, AchievementPath, r => r.levelInfo is not null && NoNulls(r.achievementInfos)))
+        if (!Usable(record, result, message, AchievementPath, ProgressChecks.Problem))
         {
             SaveGameValues();
             return;
@@ -107,7 +108,7 @@ public sealed class SaveGameControl : Component
 
     public void LoadMapValues() => SaveFilePackage.Load<MapDataTemp>(MapDataPath, encrypt, (record, result, message) =>
     {
-        if (!Usable(record, result, message, MapDataPath, r => NoNulls(r.mapEaches)))
+        if (!Usable(record, result, message, MapDataPath, ProgressChecks.Problem))
         {
             SaveMapValues();
             return;
@@ -118,7 +119,7 @@ public sealed class SaveGameControl : Component
 
     public void LoadTrapValues() => SaveFilePackage.Load<TrapDataTemp>(TrapDataPath, encrypt, (record, result, message) =>
     {
-        if (!Usable(record, result, message, TrapDataPath, r => NoNulls(r.trapInfos)))
+        if (!Usable(record, result, message, TrapDataPath, ProgressChecks.Problem))
         {
             SaveTrapValues();
             return;
@@ -130,7 +131,7 @@ public sealed class SaveGameControl : Component
     /// <summary>Nothing is taken from the weapons file, and a missing one is not written.</summary>
     public void LoadWeaponValues() => SaveFilePackage.Load<WeaponDataTemp>(PathWeapon, encrypt, (record, result, message) =>
     {
-        if (!Usable(record, result, message, PathWeapon, _ => true, "it is left as it is")) trapInfos = [];
+        if (!Usable(record, result, message, PathWeapon, _ => null, rewritten: false)) trapInfos = [];
     });
 
     /// <summary>Deletes the achievements file.</summary>
@@ -139,23 +140,39 @@ public sealed class SaveGameControl : Component
     /// <summary>Deletes the weapons file.</summary>
     public void Clear2() => SaveFilePackage.Delete(PathWeapon);
 
-    private void Save<T>(T asset, string path) => SaveFilePackage.Save(asset, path, encrypt, (result, message) =>
+    private void Save<T>(T asset, string path)
     {
-        if (result == SaveResult.Success) Log.Debug(message);
-        else Log.Error($"Save failed ({result}): {message}; the previous file is kept");
-    });
-
-    // A record that parsed but lacks a list (or holds null entries) would break every reader of the asset,
-    // so it counts as unreadable and the asset's own values are written over it.
-    private static bool Usable<T>(T? record, SaveResult result, string message, string path, Func<T, bool> complete,
-        string fallback = "it is rewritten from the built-in data") where T : class
-    {
-        Log.Info($"Load {path}: {result} ({message})");
-        if (result == SaveResult.Success && record is not null && complete(record)) return true;
-        if (result == SaveResult.Success) Log.Warning($"{path} is incomplete; {fallback}");
-        else if (File.Exists(path)) Log.Warning($"{path} is unreadable ({result}); {fallback}");
-        return false;
+        // The host has warned once that nothing is saved; a failing write per save would only repeat it.
+        if (!GameHost.Current.DataFolderWritable) return;
+        SaveFilePackage.Save(asset, path, encrypt, (result, message) =>
+        {
+            if (result == SaveResult.Success) Log.Debug(message);
+            else Log.Error($"Save failed ({result}): {message}; the previous file is kept");
+        });
     }
 
-    private static bool NoNulls<T>(List<T>? list) where T : class => list is not null && !list.Contains(null!);
+    /// <summary>
+    /// A record that parsed but breaks a rule of <see cref="ProgressChecks"/> would break every reader of the asset,
+    /// so it counts as unreadable. An unreadable file that is about to be written anew from the asset is first
+    /// moved aside, so the player's progress is never silently destroyed.
+    /// </summary>
+    private static bool Usable<T>(T? record, SaveResult result, string message, string path, Func<T, string?> problemOf,
+        bool rewritten = true) where T : class
+    {
+        Log.Info($"Load {path}: {result} ({message})");
+        var problem = result == SaveResult.Success && record is not null ? problemOf(record) : null;
+        if (result == SaveResult.Success && record is not null && problem is null) return true;
+        if (result == SaveResult.EmptyData || !File.Exists(path)) return false;
+        var why = problem ?? result.ToString();
+        if (!rewritten)
+        {
+            Log.Warning($"{path} is unreadable ({why}); it is left as it is");
+            return false;
+        }
+        var aside = GameHost.Current.DataFolderWritable ? SetAside.Move(path) : null;
+        Log.Warning(aside is null
+            ? $"{path} is unreadable ({why}); it is rewritten from the built-in data"
+            : $"{path} is unreadable ({why}); moved to {aside} and rewritten from the built-in data");
+        return false;
+    }
 }

@@ -34,7 +34,7 @@ public sealed class PreferencesTests
         var store = new PreferenceStore(t.Folder);
         Assert.False(store.HasKey("x"));
         Assert.True(t.Host.Log.Contains("Preferences file"));
-        Assert.NotEmpty(Directory.GetFiles(t.Folder, "prefs.json.corrupt-*"));
+        Assert.NotEmpty(Directory.GetFiles(t.Folder, "prefs.json.unreadable-*"));
     }
 
     [Fact]

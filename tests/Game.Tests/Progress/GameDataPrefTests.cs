@@ -56,10 +56,10 @@ public sealed class GameDataPrefTests
     }
 
     [Fact]
-    public void Missing_keys_read_their_defaults_and_set_values_read_back()
+    public void Missing_keys_read_their_first_run_values_and_set_values_read_back()
     {
         using var host = ProgressHost.Start(ProgressHost.NewFolder());
-        Assert.Equal((0, 0, 0, 1, 0), (GameDataPref.MusicData, GameDataPref.SoundData, GameDataPref.VibrateData,
+        Assert.Equal((1, 1, 1, 1, 0), (GameDataPref.MusicData, GameDataPref.SoundData, GameDataPref.VibrateData,
             GameDataPref.GraphicsData, GameDataPref.MapIdData));
 
         GameDataPref.MapIdData = 7;
@@ -67,5 +67,16 @@ public sealed class GameDataPrefTests
         Assert.Equal(7, GameDataPref.MapIdData);
         Assert.Equal(0, GameDataPref.MusicData);
         Assert.Equal(7, Preferences.GetInt("mapid"));
+    }
+
+    /// <summary>A first run killed before the fix could leave the marker alone in the file: the game must not stay muted.</summary>
+    [Fact]
+    public void A_file_with_the_marker_but_no_settings_plays_with_sound_and_music_on()
+    {
+        var folder = ProgressHost.NewFolder();
+        File.WriteAllText(Path.Combine(folder, PreferenceStore.FileName), "{ \"_FirstTime\": 1 }");
+        using var host = ProgressHost.Start(folder);
+        new SceneObject("prefs").AddComponent<GameDataPref>();
+        Assert.Equal((1, 1, 1, 1), (GameDataPref.MusicData, GameDataPref.SoundData, GameDataPref.VibrateData, GameDataPref.GraphicsData));
     }
 }

@@ -7,10 +7,13 @@ namespace Rubble.Game.Progress.Saving;
 /// <summary>
 /// Writes one record to one JSON file and reads it back, reporting the outcome through a callback. Files are
 /// small, so the work runs on the caller's (main) thread and the callback runs before the call returns. Nothing
-/// throws to the caller: every failure of the file or its content is a <see cref="SaveResult.Error"/>.
+/// throws to the caller: every failure of the file or its content is a <see cref="SaveResult.Error"/>, and so is
+/// a file over <see cref="MaxFileBytes"/>. A leading UTF-8 byte-order mark (left by some editors) is accepted.
 /// </summary>
 public static class SaveFilePackage
 {
+    public const long MaxFileBytes = 4 * BoundedFile.MiB;
+
     public static void Save<T>(T record, string path, bool encrypt, Action<SaveResult, string>? done)
     {
         SaveResult result;
@@ -55,7 +58,7 @@ public static class SaveFilePackage
         try
         {
             if (!File.Exists(path)) return (null, SaveResult.Error, "no file at " + path);
-            bytes = File.ReadAllBytes(path);
+            bytes = BoundedFile.ReadAllBytes(path, MaxFileBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -65,8 +68,9 @@ public static class SaveFilePackage
         try
         {
             if (encrypt) bytes = SaveCipher.Decrypt(bytes, KeyFolder(path));
-            if (string.IsNullOrWhiteSpace(Encoding.UTF8.GetString(bytes))) return (null, SaveResult.EmptyData, "empty file " + path);
-            var record = JsonSerializer.Deserialize<T>(bytes, SaveJson.Options);
+            var json = BoundedFile.WithoutUtf8Bom(bytes);
+            if (string.IsNullOrWhiteSpace(Encoding.UTF8.GetString(json))) return (null, SaveResult.EmptyData, "empty file " + path);
+            var record = JsonSerializer.Deserialize<T>(json, SaveJson.Options);
             return record is null
                 ? (null, SaveResult.EmptyData, "no record in " + path)
                 : (record, SaveResult.Success, "loaded " + path);
