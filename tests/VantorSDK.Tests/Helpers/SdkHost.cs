@@ -26,7 +26,8 @@ public sealed class SdkHost : IDisposable
         VantorSDK.LogLevel = 3;
         SaveGameUtil.SetPersistentDataPath(null);
         SaveGameUtil.SetSaveFormat(SerializationFormat.Json);
-        PlayerDataCache.LoadPlayerRef();
+        // Reading a reused folder's cache here, before the start-up sets its format, would find it unreadable.
+        PlayerDataCache.ResetInMemory();
         FakeStart.Reset();
         FakeFirebase.Values.Clear();
         FakeFirebase.Events.Clear();

@@ -23,6 +23,9 @@ public static class PlayerDataCache
         data = loaded is null ? new(StringComparer.Ordinal) : new(loaded, StringComparer.Ordinal);
     }
 
+    /// <summary>Empties the store in memory without reading or touching the file (a new host in the same process).</summary>
+    internal static void ResetInMemory() => data = new(StringComparer.Ordinal);
+
     public static string? GetData(string key, string? defaultValue = null) =>
         data.TryGetValue(key, out var value) && value is string text ? text : defaultValue;
 

@@ -1,10 +1,13 @@
+using Rubble.Engine.Storage;
+
 namespace Vantor.Modules.Savegame;
 
 public static partial class SaveGameUtil
 {
     /// <summary>
     /// Raw bytes of every file directly in the folder, keyed by bare file name, as stored (still compressed under
-    /// CompressedJson). Leftover ".tmp" files of an interrupted write are not save files and are skipped.
+    /// CompressedJson). Leftover ".tmp" files of an interrupted write and unreadable saves kept aside are not save
+    /// files and are skipped.
     /// A failing read fails the task.
     /// </summary>
     public static async Task<Dictionary<string, byte[]>> LoadAllFileAtFolder(string folder)
@@ -15,7 +18,7 @@ public static partial class SaveGameUtil
             return result;
 
         var files = Directory.GetFiles(folderPath)
-            .Where(file => !file.EndsWith(TempSuffix, StringComparison.Ordinal))
+            .Where(file => !file.EndsWith(TempSuffix, StringComparison.Ordinal) && !SetAside.IsSetAsideName(file))
             .ToArray();
         var reads = files.Select(file => Task.Run(() => ReadRaw(file))).ToArray();
         var contents = await Task.WhenAll(reads).ConfigureAwait(false);

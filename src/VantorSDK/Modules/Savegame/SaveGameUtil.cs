@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Text;
 using Rubble.Engine.Hosting;
+using Rubble.Engine.Storage;
 
 namespace Vantor.Modules.Savegame;
 
@@ -12,6 +13,9 @@ namespace Vantor.Modules.Savegame;
 public static partial class SaveGameUtil
 {
     private const string TempSuffix = ".tmp";
+
+    /// <summary>The largest save file read; a larger one is unreadable (its unpacked size is capped by <see cref="Compressor"/>).</summary>
+    public const long MaxSaveFileBytes = 8 * BoundedFile.MiB;
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
     private static readonly ConcurrentDictionary<string, FileSlot> _fileSemaphores = new(StringComparer.Ordinal);
     private static volatile SerializationFormat _saveFormat = SerializationFormat.Json;
@@ -165,16 +169,16 @@ public static partial class SaveGameUtil
             switch (_saveFormat)
             {
                 case SerializationFormat.Json:
-                    var text = File.ReadAllText(path, Utf8);
-                    if (text.Length == 0)
+                    var raw = BoundedFile.ReadAllBytes(path, MaxSaveFileBytes);
+                    if (raw.Length == 0)
                         return default;
-                    result = SaveJson.Deserialize(text, type);
+                    result = SaveJson.Deserialize(Utf8.GetString(BoundedFile.WithoutUtf8Bom(raw)), type);
                     break;
                 case SerializationFormat.CompressedJson:
-                    var bytes = File.ReadAllBytes(path);
+                    var bytes = BoundedFile.ReadAllBytes(path, MaxSaveFileBytes);
                     if (bytes.Length == 0)
                         return default;
-                    result = SaveJson.Deserialize(Compressor.DecompressToString(bytes), type);
+                    result = SaveJson.Deserialize(Compressor.DecompressToString(bytes).TrimStart('\uFEFF'), type);
                     break;
                 default:
                     VantorSDK.LogWarning("Load Unsupported format");
@@ -189,6 +193,9 @@ public static partial class SaveGameUtil
         catch (Exception e)
         {
             VantorSDK.LogWarning("Load failed: " + e.Message);
+            // Kept beside the save under a name with the time, so the next save cannot destroy what it held.
+            if (File.Exists(path) && SetAside.Move(path) is { } aside)
+                VantorSDK.LogWarning("Unreadable save " + path + " moved to " + aside);
             return default;
         }
         finally

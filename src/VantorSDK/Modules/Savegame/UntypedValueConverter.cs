@@ -6,7 +6,8 @@ namespace Vantor.Modules.Savegame;
 
 /// <summary>
 /// Reads values declared as object the way the player data cache expects them (integers as long, reals as double,
-/// objects and arrays as JSON nodes) and writes them by their run-time type.
+/// objects and arrays as JSON nodes) and writes them by their run-time type. A number too large for a double
+/// makes the file unreadable.
 /// </summary>
 internal sealed class UntypedValueConverter : JsonConverter<object>
 {
@@ -27,7 +28,11 @@ internal sealed class UntypedValueConverter : JsonConverter<object>
             case JsonTokenType.Number:
                 if (reader.TryGetInt64(out var integer))
                     return integer;
-                return reader.GetDouble();
+                var real = reader.GetDouble();
+                // 1e400 parses as infinity, which no later save could write as a number again.
+                if (!double.IsFinite(real))
+                    throw new JsonException("A number in the file is not finite");
+                return real;
             case JsonTokenType.StartObject:
             case JsonTokenType.StartArray:
                 return JsonNode.Parse(ref reader);
