@@ -1,3 +1,4 @@
+using Rubble.Testing;
 using Rubble.App.Scripting;
 using Rubble.Engine.Core;
 using Rubble.Engine.Hosting;
@@ -16,7 +17,7 @@ public sealed class ScriptRunnerTests : IDisposable
 
     public ScriptRunnerTests()
     {
-        _host = new HeadlessHost(new HostOptions { DataDirectory = _folder, LogToStdout = false, RethrowExceptions = true });
+        _host = new TestRig(new HostOptions { DataDirectory = _folder }).Host;
         _host.Scenes.Register(0, "Test", _ => new SceneObject("watcher").AddComponent<TouchWatcher>().Seen = _seen);
         _host.Scenes.LoadScene(0);
     }

@@ -122,6 +122,12 @@ public abstract class GameHost : IDisposable
     protected abstract IAudioBackend CreateAudio();
     protected abstract IFrameClock CreateClock();
 
+    /// <summary>Whether physics uses worker threads when <see cref="HostOptions.MultithreadedPhysics"/> does not say.</summary>
+    protected virtual bool MultithreadedPhysicsByDefault => true;
+
+    /// <summary>Whether this host's physics steps on worker threads.</summary>
+    public bool MultithreadedPhysics => Options.MultithreadedPhysics ?? MultithreadedPhysicsByDefault;
+
     /// <summary>Creates the backends; runs once, on first use.</summary>
     public void EnsureInitialized()
     {

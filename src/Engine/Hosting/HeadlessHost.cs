@@ -5,6 +5,7 @@ namespace Rubble.Engine.Hosting;
 /// <summary>
 /// The host without a window: fixed real deltas, no drawing, no devices. Tests and the --headless mode use it.
 /// Its audio is a <see cref="RecordingAudioBackend"/>: silent, but it writes down what was asked to play.
+/// Its physics runs on one thread unless the options ask otherwise, so headless runs are repeatable.
 /// </summary>
 public sealed class HeadlessHost(HostOptions? options = null) : GameHost(options ?? new HostOptions { LogToStdout = false })
 {
@@ -13,4 +14,5 @@ public sealed class HeadlessHost(HostOptions? options = null) : GameHost(options
     protected override IInputBackend CreateInput() => new NullInput();
     protected override IAudioBackend CreateAudio() => new RecordingAudioBackend();
     protected override IFrameClock CreateClock() => new FixedStepClock(Options.HeadlessFrameDelta);
+    protected override bool MultithreadedPhysicsByDefault => false;
 }

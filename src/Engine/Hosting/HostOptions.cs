@@ -24,6 +24,12 @@ public sealed record HostOptions
     /// <summary>Rethrow exceptions from components instead of logging them (tests want to see them).</summary>
     public bool RethrowExceptions { get; init; }
 
+    /// <summary>
+    /// Whether physics steps spread over worker threads. Null takes the host's default: on for the window, off
+    /// headless, so a headless run (a test, a script) gives the same result on every machine and every run.
+    /// </summary>
+    public bool? MultithreadedPhysics { get; init; }
+
     /// <summary>Maximum fixed steps in one frame, so a slow frame cannot spiral.</summary>
     public int MaxFixedStepsPerFrame { get; init; } = 8;
 

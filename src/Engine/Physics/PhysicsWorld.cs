@@ -32,7 +32,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
     /// <summary>The physics world of the running host, created and registered on first use.</summary>
     public static PhysicsWorld Current => Worlds.GetValue(GameHost.Current, static host =>
     {
-        var world = new PhysicsWorld();
+        var world = new PhysicsWorld { Multithreaded = host.MultithreadedPhysics };
         host.AddFixedStepSystem(world);
         return world;
     });
@@ -41,7 +41,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
     internal static PhysicsWorld? CurrentOrNull =>
         GameHost.CurrentOrNull is { } host && Worlds.TryGetValue(host, out var world) ? world : null;
 
-    /// <summary>Step on Jitter2's worker threads (true by default); tests may turn it off for a single thread.</summary>
+    /// <summary>Step on Jitter2's worker threads; the host's <see cref="GameHost.MultithreadedPhysics"/> sets it at first.</summary>
     public bool Multithreaded { get; set; } = true;
 
     /// <summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rubble.Engine.Core;
 using Rubble.Engine.Tests.Helpers;
+using Rubble.Testing;
 using Xunit;
 
 namespace Rubble.Engine.Tests.Core;
@@ -19,7 +20,7 @@ public sealed class CloneTests
     [Fact]
     public void CopyIsAFreshTreeWithTheTemplatesValuesAndInnerReferencesRemapped()
     {
-        using var t = new TestHost();
+        using var t = TestRig.WithScenes();
         var outside = new SceneObject("outside");
         var template = SceneObject.CreateTemplate("walker");
         template.Transform.LocalPosition = new Vector3(1, 2, 3);
@@ -53,7 +54,7 @@ public sealed class CloneTests
     [Fact]
     public void TemplateGetsNoLifecycleAndCopyGetsItAtCreation()
     {
-        using var t = new TestHost();
+        using var t = TestRig.WithScenes();
         var template = SceneObject.CreateTemplate("t");
         var r = template.AddComponent<Recorder>();
         t.RunFrames(2);

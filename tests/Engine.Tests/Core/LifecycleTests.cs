@@ -1,14 +1,15 @@
 using Rubble.Engine.Core;
 using Rubble.Engine.Tests.Helpers;
+using Rubble.Testing;
 using Xunit;
 
 namespace Rubble.Engine.Tests.Core;
 
 public sealed class LifecycleTests
 {
-    private static (TestHost, SceneObject, Recorder) Make(bool active = true)
+    private static (TestRig, SceneObject, Recorder) Make(bool active = true)
     {
-        var t = new TestHost();
+        var t = TestRig.WithScenes();
         var o = new SceneObject("o");
         if (!active) o.SetActive(false);
         var r = o.AddComponent<Recorder>();
@@ -39,7 +40,7 @@ public sealed class LifecycleTests
     [MemberData(nameof(Scenarios))]
     public void LifecycleOrders(string scenario, string[] expected)
     {
-        using var t = new TestHost();
+        using var t = TestRig.WithScenes();
         var o = new SceneObject("o");
         if (scenario.StartsWith("create inactive")) o.SetActive(false);
         var r = o.AddComponent<Recorder>();
@@ -64,7 +65,7 @@ public sealed class LifecycleTests
     [Fact]
     public void ComponentCreatedInsideUpdateStartsOnALaterFrame()
     {
-        using var t = new TestHost();
+        using var t = TestRig.WithScenes();
         Recorder? child = null;
         var parent = new SceneObject("p").AddComponent<Recorder>();
         parent.OnUpdate = _ =>
@@ -85,7 +86,7 @@ public sealed class LifecycleTests
     [Fact]
     public void DeactivationReachesChildrenAndStopsRoutines()
     {
-        using var t = new TestHost();
+        using var t = TestRig.WithScenes();
         var root = new SceneObject("root");
         var child = new SceneObject("child", root.Transform).AddComponent<Recorder>();
         var ticks = 0;
@@ -114,7 +115,7 @@ public sealed class LifecycleTests
     [Fact]
     public void DestroyedObjectReadsAsGoneAndDelayedDestroyWaitsGameTime()
     {
-        using var t = new TestHost();
+        using var t = TestRig.WithScenes();
         var a = new SceneObject("a");
         var b = new SceneObject("b");
         SceneObject.Destroy(a);

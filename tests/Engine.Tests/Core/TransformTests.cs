@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rubble.Engine.Core;
 using Rubble.Engine.Tests.Helpers;
+using Rubble.Testing;
 using Xunit;
 
 namespace Rubble.Engine.Tests.Core;
@@ -13,7 +14,7 @@ public sealed class TransformTests
     [Fact]
     public void ChildFollowsParentAndKeepsWorldPoseWhenReparented()
     {
-        using var t = new TestHost();
+        using var t = TestRig.WithScenes();
         var parent = new SceneObject("p");
         parent.Transform.Position = new Vector3(10, 0, 0);
         parent.Transform.EulerAngles = new Vector3(0, 90, 0);
@@ -43,7 +44,7 @@ public sealed class TransformTests
     [Fact]
     public void LookAtPointsForwardAtTheTarget()
     {
-        using var t = new TestHost();
+        using var t = TestRig.WithScenes();
         var o = new SceneObject("o");
         o.Transform.Position = new Vector3(0, 10, 10);
         o.Transform.LookAt(Vector3.Zero);

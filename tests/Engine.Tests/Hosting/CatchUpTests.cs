@@ -1,6 +1,7 @@
 using Rubble.Engine.Core;
 using Rubble.Engine.Hosting;
 using Rubble.Engine.Timing;
+using Rubble.Testing;
 using Xunit;
 
 namespace Rubble.Engine.Tests.Hosting;
@@ -21,30 +22,18 @@ public sealed class CatchUpTests
     [InlineData(true, 2 / 60f, 2, 2 / 60f)]
     public void A_long_frame_runs_a_few_steps_and_slows_the_game_only_when_asked(bool slowDown, float delta, int steps, float gameTime)
     {
-        var folder = Directory.CreateTempSubdirectory("rubble-catchup-").FullName;
-        try
-        {
-            using var host = new HeadlessHost(new HostOptions
-            {
-                DataDirectory = folder, LogToStdout = false, RethrowExceptions = true, MaxFixedStepsPerFrame = 3, SlowDownWhenBehind = slowDown,
-            });
-            host.Scenes.Register(0, "Test", _ => { });
-            host.Scenes.LoadScene(0);
-            host.RunFrame(0.001f);
-            Time.FixedDeltaTime = 1 / 60f;
-            var counter = new SceneObject("counter").AddComponent<StepCounter>();
-            host.RunFrame(0.001f);
-            var before = (float)host.Clock.GameTimeExact;
-            counter.Steps = 0;
+        using var rig = TestRig.WithScenes(new HostOptions { MaxFixedStepsPerFrame = 3, SlowDownWhenBehind = slowDown });
+        var host = rig.Host;
+        host.RunFrame(0.001f);
+        Time.FixedDeltaTime = 1 / 60f;
+        var counter = new SceneObject("counter").AddComponent<StepCounter>();
+        host.RunFrame(0.001f);
+        var before = (float)host.Clock.GameTimeExact;
+        counter.Steps = 0;
 
-            host.RunFrame(delta);
+        host.RunFrame(delta);
 
-            Assert.Equal(steps, counter.Steps);
-            Assert.Equal(gameTime, (float)host.Clock.GameTimeExact - before, 4);
-        }
-        finally
-        {
-            try { Directory.Delete(folder, true); } catch (IOException) { }
-        }
+        Assert.Equal(steps, counter.Steps);
+        Assert.Equal(gameTime, (float)host.Clock.GameTimeExact - before, 4);
     }
 }

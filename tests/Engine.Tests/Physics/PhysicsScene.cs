@@ -2,22 +2,18 @@ using System.Numerics;
 using Rubble.Engine.Core;
 using Rubble.Engine.Hosting;
 using Rubble.Engine.Physics;
+using Rubble.Testing;
 
 namespace Rubble.Engine.Tests.Physics;
 
-/// <summary>A headless host with a single-threaded physics world and helpers to place simple bodies.</summary>
+/// <summary>A test rig with its (single-threaded) physics world and helpers to place simple bodies.</summary>
 internal sealed class PhysicsScene : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "rubble-physics-" + Guid.NewGuid().ToString("N"));
+    private readonly TestRig _rig = new();
 
-    public PhysicsScene()
-    {
-        Host = new HeadlessHost(new HostOptions { DataDirectory = _folder, LogToStdout = false, RethrowExceptions = true });
-        World = PhysicsWorld.Current;
-        World.Multithreaded = false;
-    }
+    public PhysicsScene() => World = PhysicsWorld.Current;
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => _rig.Host;
     public PhysicsWorld World { get; }
 
     public float Step => Timing.Time.FixedDeltaTime;
@@ -51,9 +47,5 @@ internal sealed class PhysicsScene : IDisposable
 
     public SceneObject Ground(float size = 200) => Box(new Vector3(0, -0.5f, 0), new Vector3(size, 1, size), name: "ground");
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        try { Directory.Delete(_folder, true); } catch (IOException) { }
-    }
+    public void Dispose() => _rig.Dispose();
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Rubble.Engine.Core;
 using Rubble.Engine.Pooling;
 using Rubble.Engine.Tests.Helpers;
+using Rubble.Testing;
 using Xunit;
 
 namespace Rubble.Engine.Tests.Pooling;
@@ -38,7 +39,7 @@ public sealed class ObjectPoolTests
     [Fact]
     public void PooledBehavioursArePreparedOnEverySpawnAndComeBackWithTheirChildrenAsCopied()
     {
-        using var t = new TestHost();
+        using var t = TestRig.WithScenes();
         var template = BlasterTemplate();
         for (var use = 1; use <= 3; use++)
         {
@@ -62,7 +63,7 @@ public sealed class ObjectPoolTests
     [Fact]
     public void FinishAfterADelayAndWithoutATargetThePointIsWhereTheCopyStands()
     {
-        using var t = new TestHost();
+        using var t = TestRig.WithScenes();
         var blaster = ObjectPool.Spawn(BlasterTemplate(), new Vector3(4, 5, 6)).GetComponent<Blaster>()!;
         Assert.Equal(new Vector3(4, 5, 6), blaster.Target);
         blaster.Finish(0.3f);
@@ -77,7 +78,7 @@ public sealed class ObjectPoolTests
     [Fact]
     public void PrewarmedCopiesSleepUntilSpawnedAndAreHandedOutFirst()
     {
-        using var t = new TestHost();
+        using var t = TestRig.WithScenes();
         var template = BlasterTemplate();
         t.Host.Pool.Prewarm(template, 3);
         t.Host.Pool.Prewarm(template, 2);
@@ -100,7 +101,7 @@ public sealed class ObjectPoolTests
     [Fact]
     public void ReturnedCopyIsHandedOutAgainAsAReactivationKeepingItsFields()
     {
-        using var t = new TestHost();
+        using var t = TestRig.WithScenes();
         var template = Template();
         var first = ObjectPool.Spawn(template);
         first.GetComponent<Monster>()!.speed = 55f;
@@ -121,7 +122,7 @@ public sealed class ObjectPoolTests
     [Fact]
     public void SpawnPlacesAndParentsWhenAsked()
     {
-        using var t = new TestHost();
+        using var t = TestRig.WithScenes();
         var parent = new SceneObject("parent");
         parent.Transform.Position = new Vector3(0, 10, 0);
         var copy = ObjectPool.Spawn(Template(), new Vector3(1, 2, 3), Quaternion.Identity, parent.Transform);
@@ -132,7 +133,7 @@ public sealed class ObjectPoolTests
     [Fact]
     public void DelayedReturnAndForeignObjects()
     {
-        using var t = new TestHost();
+        using var t = TestRig.WithScenes();
         var template = Template();
         var copy = ObjectPool.Spawn(template);
         ObjectPool.Return(copy, 0.5f);
@@ -150,7 +151,7 @@ public sealed class ObjectPoolTests
     [Fact]
     public void CopiesDestroyedWithTheirSceneAreNotHandedOut()
     {
-        using var t = new TestHost();
+        using var t = TestRig.WithScenes();
         var template = Template();
         var copy = ObjectPool.Spawn(template);
         ObjectPool.Return(copy);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Rubble.Engine.Core;
 using Rubble.Engine.Rendering;
 using Rubble.Engine.Tests.Helpers;
+using Rubble.Testing;
 using Xunit;
 
 namespace Rubble.Engine.Tests.Rendering;
@@ -24,7 +25,7 @@ public sealed class AnimatorTests
     [Fact]
     public void A_state_moves_its_child_around_the_rest_pose()
     {
-        using var t = new TestHost();
+        using var t = TestRig.WithScenes();
         var (animator, arm) = Puppet();
         animator.Play("Swing");
         animator.Advance(0.25f);   // a quarter cycle: the sine's peak
@@ -35,7 +36,7 @@ public sealed class AnimatorTests
     [Fact]
     public void A_one_shot_state_hands_over_to_its_next_state_and_unknown_names_do_nothing()
     {
-        using var t = new TestHost();
+        using var t = TestRig.WithScenes();
         var (animator, arm) = Puppet();
         animator.Play("Attack");
         animator.Advance(0.1f);

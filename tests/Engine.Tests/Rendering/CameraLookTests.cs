@@ -2,6 +2,7 @@ using System.Numerics;
 using Rubble.Engine.Core;
 using Rubble.Engine.Rendering;
 using Rubble.Engine.Tests.Helpers;
+using Rubble.Testing;
 using Xunit;
 
 namespace Rubble.Engine.Tests.Rendering;
@@ -9,7 +10,7 @@ namespace Rubble.Engine.Tests.Rendering;
 /// <summary>The orbit camera driven through the host's input, as the window's mouse would drive it.</summary>
 public sealed class CameraLookTests
 {
-    private static (Camera Camera, OrbitCameraInput Look) Looking(TestHost t, float min = 8f, float max = 600f)
+    private static (Camera Camera, OrbitCameraInput Look) Looking(TestRig t, float min = 8f, float max = 600f)
     {
         var o = new SceneObject("cam");
         o.Transform.Position = new Vector3(0, 40, 40);
@@ -26,7 +27,7 @@ public sealed class CameraLookTests
     [Fact]
     public void Dragging_orbits_around_the_ground_point_in_view_and_the_wheel_moves_closer()
     {
-        using var t = new TestHost();
+        using var t = TestRig.WithScenes();
         var (camera, _) = Looking(t);
         var distance = camera.Transform.Position.Length();
         t.Host.InjectLook(new Vector2(200, 0));
@@ -50,7 +51,7 @@ public sealed class CameraLookTests
     [InlineData(40f, 80f)]
     public void Zoom_stops_at_the_distance_limits(float wheel, float expected)
     {
-        using var t = new TestHost();
+        using var t = TestRig.WithScenes();
         var (camera, _) = Looking(t, min: 30f, max: 80f);
         t.Host.InjectWheel(-wheel);
         t.RunFrames(1);
@@ -60,7 +61,7 @@ public sealed class CameraLookTests
     [Fact]
     public void Pitch_stays_above_the_ground_and_a_camera_without_the_component_does_not_move()
     {
-        using var t = new TestHost();
+        using var t = TestRig.WithScenes();
         var (camera, _) = Looking(t);
         var still = new SceneObject("still");
         still.Transform.Position = new Vector3(0, 40, 40);
@@ -76,7 +77,7 @@ public sealed class CameraLookTests
     [Fact]
     public void The_near_plane_moves_out_with_the_distance_so_far_layers_keep_their_depth_order()
     {
-        using var t = new TestHost();
+        using var t = TestRig.WithScenes();
         var (camera, look) = Looking(t, min: 5f, max: 1000f);
         t.Host.InjectWheel(-20);
         t.RunFrames(1);

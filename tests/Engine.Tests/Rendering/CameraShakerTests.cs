@@ -2,6 +2,7 @@ using System.Numerics;
 using Rubble.Engine.Core;
 using Rubble.Engine.Rendering;
 using Rubble.Engine.Tests.Helpers;
+using Rubble.Testing;
 using Xunit;
 
 namespace Rubble.Engine.Tests.Rendering;
@@ -19,7 +20,7 @@ public sealed class CameraShakerTests
     [Fact]
     public void An_impulse_shakes_the_camera_then_dies_out_after_sustain_and_decay()
     {
-        using var t = new TestHost();
+        using var t = TestRig.WithScenes();
         var (camera, source) = Rig();
         source.Definition.DecayTime = 0.5f;
         source.GenerateImpulse(30f);
@@ -38,7 +39,7 @@ public sealed class CameraShakerTests
     [Fact]
     public void Decay_is_fixed_at_emission_and_clear_stops_every_running_impulse()
     {
-        using var t = new TestHost();
+        using var t = TestRig.WithScenes();
         var (_, source) = Rig();
         source.Definition.DecayTime = 5f;
         var longOne = CameraShaker.Emit(10f, source.Definition);
@@ -55,7 +56,7 @@ public sealed class CameraShakerTests
     [Fact]
     public void Running_impulses_add_up()
     {
-        using var t = new TestHost();
+        using var t = TestRig.WithScenes();
         var def = new ImpulseDefinition { SustainTime = 1f, DecayTime = 1f };
         var a = CameraShaker.Emit(10f, def);
         var b = CameraShaker.Emit(20f, def);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Rubble.Engine.Core;
 using Rubble.Engine.Rendering;
 using Rubble.Engine.Tests.Helpers;
+using Rubble.Testing;
 using Xunit;
 
 namespace Rubble.Engine.Tests.Rendering;
@@ -23,7 +24,7 @@ public sealed class CameraTests
     [InlineData(200, 600, 0.5)]
     public void Screen_to_world_and_back_is_the_same_pixel_and_depth(float x, float y, float depth)
     {
-        using var t = new TestHost();
+        using var t = TestRig.WithScenes();
         var cam = MakeCamera(new Vector3(3, 20, 30), new Vector3(0, 0, 0));
         var world = cam.ScreenToWorldPoint(new Vector3(x, y, depth));
         var back = cam.WorldToScreenPoint(world);
@@ -33,7 +34,7 @@ public sealed class CameraTests
     [Fact]
     public void The_centre_pixel_ray_is_the_forward_axis_and_top_rows_look_higher()
     {
-        using var t = new TestHost();
+        using var t = TestRig.WithScenes();
         var cam = MakeCamera(new Vector3(0, 10, 0), new Vector3(0, 10, -50));
         var centre = cam.ScreenPointToRay(new Vector2(640, 360));
         Assert.True(Vector3.Distance(centre.Direction, -Vector3.UnitZ) < 1e-4f, $"{centre.Direction}");
@@ -44,7 +45,7 @@ public sealed class CameraTests
     [Fact]
     public void Frustum_keeps_boxes_in_view_and_drops_boxes_behind_or_beyond_the_far_plane()
     {
-        using var t = new TestHost();
+        using var t = TestRig.WithScenes();
         var cam = MakeCamera(Vector3.Zero, new Vector3(0, 0, -1));
         cam.FarClipPlane = 100;
         var planes = cam.CalculateFrustumPlanes();
@@ -59,7 +60,7 @@ public sealed class CameraTests
     [Fact]
     public void Main_prefers_the_tagged_enabled_camera_and_follows_disabling()
     {
-        using var t = new TestHost();
+        using var t = TestRig.WithScenes();
         var plain = new SceneObject("plain").AddComponent<Camera>();
         var main = MakeCamera(Vector3.Zero, -Vector3.UnitZ);
         Assert.Same(main, Camera.Main);
@@ -72,7 +73,7 @@ public sealed class CameraTests
     [Fact]
     public void The_shake_offset_moves_the_view_but_not_the_transform()
     {
-        using var t = new TestHost();
+        using var t = TestRig.WithScenes();
         var cam = MakeCamera(new Vector3(0, 0, 10), Vector3.Zero);
         var before = cam.WorldToScreenPoint(Vector3.Zero);
         cam.PositionOffset = new Vector3(1, 0, 0);

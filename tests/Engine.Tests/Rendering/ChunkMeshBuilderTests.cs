@@ -2,6 +2,7 @@ using System.Numerics;
 using Rubble.Engine.Fracture;
 using Rubble.Engine.Rendering;
 using Rubble.Engine.Tests.Helpers;
+using Rubble.Testing;
 using Xunit;
 
 namespace Rubble.Engine.Tests.Rendering;
@@ -62,7 +63,7 @@ public sealed class ChunkMeshBuilderTests
     [Fact]
     public void A_generated_building_draws_far_fewer_faces_than_its_boxes_and_rebuilds_only_when_chunks_leave()
     {
-        using var t = new TestHost();
+        using var t = TestRig.WithScenes();
         var layout = BuildingGenerator.Generate(BuildingTemplate.Random(new Random(3), 1000), 3);
         var renderer = new Rubble.Engine.Core.SceneObject("b").AddComponent<ChunkedMeshRenderer>();
         renderer.Graph = layout.Graph;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Rubble.Engine.Core;
 using Rubble.Engine.Rendering;
 using Rubble.Engine.Tests.Helpers;
+using Rubble.Testing;
 using Xunit;
 
 namespace Rubble.Engine.Tests.Rendering;
@@ -11,7 +12,7 @@ public sealed class LineRendererTests
     [Fact]
     public void Growing_the_count_repeats_the_last_point_and_local_points_follow_the_object()
     {
-        using var t = new TestHost();
+        using var t = TestRig.WithScenes();
         var o = new SceneObject("beam");
         o.Transform.Position = new Vector3(10, 0, 0);
         var line = o.AddComponent<LineRenderer>();

@@ -3,6 +3,7 @@ using System.Reflection;
 using Rubble.Engine.Core;
 using Rubble.Engine.Rendering;
 using Rubble.Engine.Tests.Helpers;
+using Rubble.Testing;
 using Xunit;
 
 namespace Rubble.Engine.Tests.Rendering;
@@ -28,7 +29,7 @@ public sealed class ParticleLayerTests
         var fresh = new ParticleSystem();
         Assert.All(Settings, p => Assert.Equal(Read(fresh, p.Name), Read(new ParticleLayer("x"), p.Name)));
 
-        using var t = new TestHost();
+        using var t = TestRig.WithScenes();
         var layer = ParticleLayer.Burst("Sparks", 12, 0.4f) with
         {
             LocalPosition = new Vector3(0, 3, 0), StartDelay = 0.2f, MaxParticles = 50, StartLifetime = new(1f, 2f),

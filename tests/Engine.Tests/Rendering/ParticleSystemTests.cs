@@ -1,6 +1,7 @@
 using Rubble.Engine.Core;
 using Rubble.Engine.Rendering;
 using Rubble.Engine.Tests.Helpers;
+using Rubble.Testing;
 using Xunit;
 
 namespace Rubble.Engine.Tests.Rendering;
@@ -20,7 +21,7 @@ public sealed class ParticleSystemTests
     [Fact]
     public void Rate_emits_its_count_per_second_and_bursts_fire_once_per_cycle()
     {
-        using var t = new TestHost();
+        using var t = TestRig.WithScenes();
         var rate = Make(p => p.RateOverTime = 20);
         var burst = Make(p =>
         {
@@ -39,7 +40,7 @@ public sealed class ParticleSystemTests
     [Fact]
     public void Stop_lets_live_particles_run_out_and_a_one_shot_ends_by_itself()
     {
-        using var t = new TestHost();
+        using var t = TestRig.WithScenes();
         var ps = Make(p =>
         {
             p.Loop = false;
@@ -59,7 +60,7 @@ public sealed class ParticleSystemTests
     [Fact]
     public void Play_on_awake_restarts_on_each_activation_and_the_cap_holds()
     {
-        using var t = new TestHost();
+        using var t = TestRig.WithScenes();
         var ps = Make(p =>
         {
             p.RateOverTime = 0;
@@ -79,7 +80,7 @@ public sealed class ParticleSystemTests
     [Fact]
     public void Play_and_stop_reach_child_systems()
     {
-        using var t = new TestHost();
+        using var t = TestRig.WithScenes();
         var parent = Make(p => p.RateOverTime = 10, playOnAwake: false);
         var child = new SceneObject("child", parent.Transform).AddComponent<ParticleSystem>();
         child.PlayOnAwake = false;
@@ -92,7 +93,7 @@ public sealed class ParticleSystemTests
     [Fact]
     public void Gravity_size_and_colour_follow_their_curves()
     {
-        using var t = new TestHost();
+        using var t = TestRig.WithScenes();
         var ps = Make(p =>
         {
             p.RateOverTime = 0;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Rubble.Engine.Core;
 using Rubble.Engine.Rendering;
 using Rubble.Engine.Tests.Helpers;
+using Rubble.Testing;
 using Xunit;
 
 namespace Rubble.Engine.Tests.Rendering;
@@ -25,7 +26,7 @@ public sealed class PathFollowerTests
     [InlineData(PathEndBehaviour.Reverse, 8f)]
     public void At_the_end_the_follower_stops_loops_or_turns_back(PathEndBehaviour end, float expectedX)
     {
-        using var t = new TestHost();
+        using var t = TestRig.WithScenes();
         var (_, follower) = Straight(end);
         follower.Advance(3f);   // 12 units along a 10-unit path
         Assert.True(MathF.Abs(follower.Transform.Position.X - expectedX) < 0.05f, $"x = {follower.Transform.Position.X}");
@@ -36,7 +37,7 @@ public sealed class PathFollowerTests
     [Fact]
     public void The_curve_is_laid_out_relative_to_its_object_and_moves_with_its_parent()
     {
-        using var t = new TestHost();
+        using var t = TestRig.WithScenes();
         var (path, follower) = Straight(PathEndBehaviour.Stop);
         var parent = new SceneObject("spawn point");
         parent.Transform.Position = new Vector3(0, 5, 0);
@@ -51,7 +52,7 @@ public sealed class PathFollowerTests
     [Fact]
     public void A_curved_path_passes_through_its_points()
     {
-        using var t = new TestHost();
+        using var t = TestRig.WithScenes();
         var path = new SceneObject("path").AddComponent<PathCurve>();
         path.Points = [Vector3.Zero, new Vector3(10, 0, 0), new Vector3(10, 0, 10)];
         Assert.True(path.Length > 20f && path.Length < 24f, $"length {path.Length}");

@@ -1,5 +1,6 @@
 using Rubble.Engine.Rendering;
 using Rubble.Engine.Tests.Helpers;
+using Rubble.Testing;
 using Xunit;
 
 namespace Rubble.Engine.Tests.Rendering;
@@ -9,7 +10,7 @@ public sealed class RenderWorldTests
     [Fact]
     public void A_scene_load_starts_from_the_day_look_without_the_last_scenes_shakes()
     {
-        using var t = new TestHost();
+        using var t = TestRig.WithScenes();
         var world = RenderWorld.Current;
         world.Settings.ApplyNight();
         world.Settings.FogDensity = 0.05f;
@@ -25,13 +26,13 @@ public sealed class RenderWorldTests
     public void Each_host_has_its_own_world()
     {
         RenderWorld first;
-        using (var a = new TestHost())
+        using (var a = TestRig.WithScenes())
         {
             first = RenderWorld.Current;
             new Rubble.Engine.Core.SceneObject("cam").AddComponent<Camera>();
             Assert.Single(first.Cameras);
         }
-        using var b = new TestHost();
+        using var b = TestRig.WithScenes();
         Assert.NotSame(first, RenderWorld.Current);
         Assert.Empty(RenderWorld.Current.Cameras);
     }

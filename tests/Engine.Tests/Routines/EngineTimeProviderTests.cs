@@ -1,4 +1,5 @@
 using Rubble.Engine.Tests.Helpers;
+using Rubble.Testing;
 using Rubble.Engine.Timing;
 using Xunit;
 
@@ -9,7 +10,7 @@ public sealed class EngineTimeProviderTests
     [Fact]
     public void TimersAndTimeOutsFollowTheFramesNotTheWallClock()
     {
-        using var t = new TestHost();
+        using var t = TestRig.WithScenes();
         var provider = Time.Provider;
         var start = provider.GetTimestamp();
         var fired = 0;
@@ -30,7 +31,7 @@ public sealed class EngineTimeProviderTests
     [Fact]
     public void ADisposedOrStoppedTimerNeverFires()
     {
-        using var t = new TestHost();
+        using var t = TestRig.WithScenes();
         var fired = 0;
         var stopped = Time.Provider.CreateTimer(_ => fired++, null, TimeSpan.FromSeconds(0.1), Timeout.InfiniteTimeSpan);
         var disposed = Time.Provider.CreateTimer(_ => fired++, null, TimeSpan.FromSeconds(0.1), Timeout.InfiniteTimeSpan);

@@ -2,6 +2,7 @@ using System.Collections;
 using Rubble.Engine.Core;
 using Rubble.Engine.Routines;
 using Rubble.Engine.Tests.Helpers;
+using Rubble.Testing;
 using Rubble.Engine.Timing;
 using Xunit;
 
@@ -11,9 +12,9 @@ public sealed class RoutineTests
 {
     private sealed class Host : Component { }
 
-    private static (TestHost, Host) Make()
+    private static (TestRig, Host) Make()
     {
-        var t = new TestHost();
+        var t = TestRig.WithScenes();
         return (t, new SceneObject("h").AddComponent<Host>());
     }
 

@@ -2,6 +2,7 @@ using Rubble.Engine.Core;
 using Rubble.Engine.Hosting;
 using Rubble.Engine.Scenes;
 using Rubble.Engine.Tests.Helpers;
+using Rubble.Testing;
 using Xunit;
 
 namespace Rubble.Engine.Tests.Scenes;
@@ -13,7 +14,7 @@ public sealed class SceneTests
     [Fact]
     public void SingleLoadReplacesTheSceneButKeepsSurvivors()
     {
-        using var t = new TestHost();
+        using var t = TestRig.WithScenes();
         var gone = new SceneObject("gone").AddComponent<Recorder>();
         var keeper = new SceneObject("keeper");
         keeper.AddComponent<Marker>();
@@ -21,21 +22,21 @@ public sealed class SceneTests
         var unloaded = new List<string>();
         t.Host.Scenes.SceneUnloaded += s => unloaded.Add(s.Name);
 
-        SceneManager.LoadScene("Other");
+        SceneManager.LoadScene("Scene1");
 
-        Assert.Equal("Other", SceneManager.ActiveScene.Name);
+        Assert.Equal("Scene1", SceneManager.ActiveScene.Name);
         Assert.Equal(1, SceneManager.ActiveScene.BuildIndex);
         Assert.True(gone.SceneObject.IsDestroyed);
         Assert.Contains("r.OnDestroy", gone.Journal);
         Assert.False(keeper.IsDestroyed);
-        Assert.Equal(["Test"], unloaded);
+        Assert.Equal(["Scene0"], unloaded);
         Assert.Single(SceneObject.FindObjectsOfType<Marker>());
     }
 
     [Fact]
     public void LoadInsideAFrameHappensAtItsEnd()
     {
-        using var t = new TestHost();
+        using var t = TestRig.WithScenes();
         var r = new SceneObject("r").AddComponent<Recorder>();
         var loaded = false;
         r.OnUpdate = _ =>
@@ -43,32 +44,32 @@ public sealed class SceneTests
             if (loaded) return;
             loaded = true;
             SceneManager.LoadScene(1);
-            Assert.Equal("Test", SceneManager.ActiveScene.Name);
+            Assert.Equal("Scene0", SceneManager.ActiveScene.Name);
         };
         t.RunFrames(1);
-        Assert.Equal("Other", SceneManager.ActiveScene.Name);
+        Assert.Equal("Scene1", SceneManager.ActiveScene.Name);
     }
 
     [Fact]
     public void AsyncLoadHoldsAtNinetyPercentUntilActivationIsAllowed()
     {
-        using var t = new TestHost();
-        var op = SceneManager.LoadSceneAsync("Other");
+        using var t = TestRig.WithScenes();
+        var op = SceneManager.LoadSceneAsync("Scene1");
         op.AllowSceneActivation = false;
         t.RunFrames(10);
         Assert.Equal(0.9f, op.Progress, 3);
         Assert.False(op.IsDone);
-        Assert.Equal("Test", SceneManager.ActiveScene.Name);
+        Assert.Equal("Scene0", SceneManager.ActiveScene.Name);
         op.AllowSceneActivation = true;
         t.RunFrames(1);
         Assert.True(op.IsDone);
-        Assert.Equal("Other", SceneManager.ActiveScene.Name);
+        Assert.Equal("Scene1", SceneManager.ActiveScene.Name);
     }
 
     [Fact]
     public void FindsComponentsOfATypeIncludingInactiveOnRequest()
     {
-        using var t = new TestHost();
+        using var t = TestRig.WithScenes();
         new SceneObject("a").AddComponent<Marker>();
         var b = new SceneObject("b");
         b.AddComponent<Marker>();
@@ -80,8 +81,8 @@ public sealed class SceneTests
     [Fact]
     public void FirstSceneHooksRunOnceAroundTheFirstLoad()
     {
-        var folder = Directory.CreateTempSubdirectory("rubble-test-").FullName;
-        using var host = new HeadlessHost(new HostOptions { DataDirectory = folder, LogToStdout = false });
+        using var rig = new TestRig();
+        var host = rig.Host;
         var log = new List<string>();
         host.Scenes.Register(0, "Menu", _ => log.Add("build"));
         host.Scenes.BeforeFirstSceneLoad += () => log.Add("before");

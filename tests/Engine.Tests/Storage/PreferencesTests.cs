@@ -1,5 +1,6 @@
 using Rubble.Engine.Storage;
 using Rubble.Engine.Tests.Helpers;
+using Rubble.Testing;
 using Xunit;
 
 namespace Rubble.Engine.Tests.Storage;
@@ -9,7 +10,7 @@ public sealed class PreferencesTests
     [Fact]
     public void ValuesAreWrittenAtEverySetAndReadBackByANewStore()
     {
-        using var t = new TestHost();
+        using var t = TestRig.WithScenes();
         Preferences.SetInt("music", 1);
         Preferences.SetFloat("volume", 0.25f);
         Preferences.SetString("name", "ada");
@@ -29,7 +30,7 @@ public sealed class PreferencesTests
     [Fact]
     public void ACorruptFileIsSetAsideWithALogLine()
     {
-        using var t = new TestHost();
+        using var t = TestRig.WithScenes();
         File.WriteAllText(Path.Combine(t.Folder, PreferenceStore.FileName), "{ not json");
         var store = new PreferenceStore(t.Folder);
         Assert.False(store.HasKey("x"));
@@ -40,7 +41,7 @@ public sealed class PreferencesTests
     [Fact]
     public void ANonFiniteFloatIsRefusedWithALogLineAndTheFileStaysReadable()
     {
-        using var t = new TestHost();
+        using var t = TestRig.WithScenes();
         Preferences.SetFloat("volume", 0.5f);
         Preferences.SetFloat("volume", float.NaN);
         Preferences.SetFloat("gain", float.PositiveInfinity);

@@ -1,5 +1,6 @@
 using Rubble.Engine.Core;
 using Rubble.Engine.Tests.Helpers;
+using Rubble.Testing;
 using Rubble.Engine.Timing;
 using Rubble.Engine.Tweening;
 using Xunit;
@@ -36,7 +37,7 @@ public sealed class TweenTests
     [Fact]
     public void TweenRunsAfterItsDelayWithTheDefaultEaseAndCompletesOnce()
     {
-        using var t = new TestHost();
+        using var t = TestRig.WithScenes();
         var value = 0f;
         var completions = 0;
         Tween.To(() => value, v => value = v, 10f, 1f).SetDelay(0.5f).OnComplete(() => completions++);
@@ -52,7 +53,7 @@ public sealed class TweenTests
     [Fact]
     public void RealTimeTweensRunWhileTimeIsStopped()
     {
-        using var t = new TestHost();
+        using var t = TestRig.WithScenes();
         Time.TimeScale = 0f;
         float game = 0f, real = 0f;
         Tween.Float(0, 1, 1f, v => game = v).SetEase(Ease.Linear);
@@ -65,7 +66,7 @@ public sealed class TweenTests
     [Fact]
     public void KillWithAndWithoutCompletingAndLinkedObjects()
     {
-        using var t = new TestHost();
+        using var t = TestRig.WithScenes();
         float a = 0f, b = 0f, c = 0f;
         var done = new List<string>();
         var ta = Tween.Float(0, 1, 1f, v => a = v).OnComplete(() => done.Add("a"));

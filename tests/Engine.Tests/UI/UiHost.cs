@@ -3,26 +3,21 @@ using Rubble.Engine.Core;
 using Rubble.Engine.Hosting;
 using Rubble.Engine.InputSystem;
 using Rubble.Engine.UI;
+using Rubble.Testing;
 
 namespace Rubble.Engine.Tests.UI;
 
 /// <summary>A headless host of a given window size with one scene, and steps that build and poke UI.</summary>
 public sealed class UiHost : IDisposable
 {
-    public UiHost(int width = 1280, int height = 720)
-    {
-        Folder = Directory.CreateTempSubdirectory("rubble-ui-test-").FullName;
-        Host = new HeadlessHost(new HostOptions
-        {
-            DataDirectory = Folder, LogToStdout = false, RethrowExceptions = true, Width = width, Height = height,
-        });
-        Host.Scenes.Register(0, "UI", _ => { });
-        Host.Scenes.LoadScene(0);
-    }
+    private readonly TestRig _rig;
 
-    public HeadlessHost Host { get; }
+    public UiHost(int width = 1280, int height = 720) =>
+        _rig = TestRig.WithScenes(new HostOptions { Width = width, Height = height });
 
-    public string Folder { get; }
+    public HeadlessHost Host => _rig.Host;
+
+    public string Folder => _rig.Folder;
 
     public static SceneObject NewCanvas(string name = "Canvas", int sortingOrder = 0)
     {
@@ -71,15 +66,5 @@ public sealed class UiHost : IDisposable
         Frame();
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        try
-        {
-            Directory.Delete(Folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => _rig.Dispose();
 }

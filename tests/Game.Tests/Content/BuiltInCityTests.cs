@@ -1,3 +1,4 @@
+using Rubble.Testing;
 using Rubble.Engine.Assets;
 using Rubble.Engine.Core;
 using Rubble.Engine.Fracture;
@@ -23,10 +24,7 @@ public sealed class BuiltInCityTests
     [InlineData(2)]
     public void A_city_has_at_least_25_varied_buildings_each_wired_to_react_to_damage(int buildIndex)
     {
-        using var host = TestHost.Create();
-        GameSetup.Register(host);
-        host.Scenes.LoadScene(buildIndex);
-        host.RunFrames(2);
+        using var rig = GameRig.City(buildIndex);
 
         var buildings = SceneObject.FindObjectsOfType<FracturedObject>();
         Assert.True(buildings.Length >= 25, $"only {buildings.Length} buildings");
@@ -48,10 +46,7 @@ public sealed class BuiltInCityTests
     [InlineData(2)]
     public void A_city_starts_with_its_ground_canvas_sun_skies_and_the_plain_bomb(int buildIndex)
     {
-        using var host = TestHost.Create();
-        GameSetup.Register(host);
-        host.Scenes.LoadScene(buildIndex);
-        host.RunFrames(2);
+        using var rig = GameRig.City(buildIndex);
 
         var controller = GameController.Instance;
         Assert.Equal(RocketType.Bomb, controller.rocketType);
@@ -70,8 +65,7 @@ public sealed class BuiltInCityTests
     [Fact]
     public void Every_city_has_a_building_record_naming_a_ground_that_exists()
     {
-        using var host = TestHost.Create();
-        GameSetup.Register(host);
+        using var rig = new GameRig();
         var data = Resources.Load<BuildingDataSO>(ResourceNames.BuildingData)!;
         foreach (var city in CityDefinitions.All)
         {
@@ -85,8 +79,8 @@ public sealed class BuiltInCityTests
     [Fact]
     public void The_start_menu_sits_at_build_index_0_and_the_weapon_command_is_registered()
     {
-        using var host = TestHost.Create();
-        GameSetup.Register(host);
+        using var rig = new GameRig();
+        var host = rig.Host;
         Assert.Equal(StartMenuScene.Name, host.Scenes.Find("0")?.Name);
         Assert.True(ScriptCommands.Has(WeaponCommand.Name));
 

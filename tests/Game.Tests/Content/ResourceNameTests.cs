@@ -1,3 +1,4 @@
+using Rubble.Testing;
 using System.Reflection;
 using Rubble.Engine.Assets;
 using Rubble.Game.Content;
@@ -13,8 +14,7 @@ public sealed class ResourceNameTests
     [Fact]
     public void Every_name_the_game_loads_is_registered_once_the_game_is_set_up()
     {
-        using var host = TestHost.Create();
-        GameSetup.Register(host);
+        using var rig = new GameRig();
         var names = typeof(ResourceNames).GetFields(BindingFlags.Public | BindingFlags.Static)
             .Where(f => f.IsLiteral && !f.Name.EndsWith("Prefix", StringComparison.Ordinal))
             .Select(f => (string)f.GetRawConstantValue()!).ToList();

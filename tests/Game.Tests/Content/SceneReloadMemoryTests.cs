@@ -1,3 +1,4 @@
+using Rubble.Testing;
 using Rubble.Engine.Core;
 using Rubble.Engine.Fracture;
 using Rubble.Engine.Physics;
@@ -27,8 +28,8 @@ public sealed class SceneReloadMemoryTests(ITestOutputHelper output)
     [Fact]
     public void Fifty_loads_of_alternating_cities_free_every_city_but_the_current_one()
     {
-        using var host = TestHost.Create();
-        GameSetup.Register(host);
+        using var rig = new GameRig();
+        var host = rig.Host;
         var cities = new List<WeakReference>();
         var heap = new long[Loads + 1];
         for (var load = 1; load <= Loads; load++)

@@ -1,3 +1,4 @@
+using Rubble.Testing;
 using System.Numerics;
 using Rubble.Engine.InputSystem;
 using Rubble.Game.Content;
@@ -12,10 +13,8 @@ public sealed class WeaponBarTests
     [Fact]
     public void Keys_and_buttons_select_a_weapon_and_a_click_on_the_bar_strikes_nothing()
     {
-        using var host = TestHost.Create();
-        GameSetup.Register(host);
-        host.Scenes.LoadScene(1);
-        host.RunFrames(2);
+        using var rig = GameRig.City(1);
+        var host = rig.Host;
         var controller = GameController.Instance;
 
         host.InjectKey(Key.Digit3, true);

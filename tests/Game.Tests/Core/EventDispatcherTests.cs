@@ -1,3 +1,4 @@
+using Rubble.Testing;
 using Xunit;
 using System.Numerics;
 using Rubble.Engine.Core;
@@ -10,7 +11,7 @@ public sealed class EventDispatcherTests
     [Fact]
     public void Posting_with_no_listener_or_an_emptied_entry_is_silent_and_drops_the_entry()
     {
-        using var host = TestHost.WithScenes();
+        using var rig = TestRig.WithScenes();
         var bus = EventDispatcher.Instance;
         bus.PostEvent(EventID.SpawnKong, Vector3.One);
 
@@ -26,7 +27,7 @@ public sealed class EventDispatcherTests
     [Fact]
     public void A_callback_registered_twice_runs_twice_and_one_remove_takes_one_registration()
     {
-        using var host = TestHost.WithScenes();
+        using var rig = TestRig.WithScenes();
         var bus = EventDispatcher.Instance;
         var calls = 0;
         Action<object?> callback = _ => calls++;
@@ -44,7 +45,7 @@ public sealed class EventDispatcherTests
     [Fact]
     public void Delivery_is_in_registration_order_with_nested_posts_completing_first_and_payloads_unchanged()
     {
-        using var host = TestHost.WithScenes();
+        using var rig = TestRig.WithScenes();
         var probe = new SceneObject("probe").AddComponent<Probe>();
         var order = new List<string>();
         var stick = new SceneObject("wall").Transform;
@@ -70,7 +71,7 @@ public sealed class EventDispatcherTests
     [Fact]
     public void A_failing_callback_fails_the_post_and_later_callbacks_do_not_run()
     {
-        using var host = TestHost.WithScenes();
+        using var rig = TestRig.WithScenes();
         var later = false;
         EventDispatcher.Instance.RegisterListener(EventID.SpawnGas, p => _ = (Vector3)p!);
         EventDispatcher.Instance.RegisterListener(EventID.SpawnGas, _ => later = true);
@@ -82,7 +83,8 @@ public sealed class EventDispatcherTests
     [Fact]
     public void Unloading_the_scene_clears_the_bus_and_the_next_read_makes_a_fresh_one()
     {
-        using var host = TestHost.WithScenes();
+        using var rig = TestRig.WithScenes();
+        var host = rig.Host;
         var old = EventDispatcher.Instance;
         Assert.Equal(EventDispatcher.ObjectName, old.Name);
         var called = false;
@@ -101,7 +103,8 @@ public sealed class EventDispatcherTests
     [Fact]
     public void A_second_bus_destroys_its_own_object_when_it_wakes()
     {
-        using var host = TestHost.WithScenes();
+        using var rig = TestRig.WithScenes();
+        var host = rig.Host;
         var first = EventDispatcher.Instance;
         var second = new SceneObject("extra bus").AddComponent<EventDispatcher>();
         host.RunFrame();

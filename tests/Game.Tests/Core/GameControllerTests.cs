@@ -1,3 +1,4 @@
+using Rubble.Testing;
 using System.Numerics;
 using Rubble.Engine.Assets;
 using Rubble.Engine.Core;
@@ -15,9 +16,10 @@ public sealed class GameControllerTests
     private static readonly string[] SceneNames = ["Menu", "City one", "City two", "Editor", "EditorGameplay"];
 
     // Builds the named scene with a controller, a sun, two skies and two building records (grounds 7 and 9).
-    private static HeadlessHost HostWithScenes(bool hasGround = false, bool lightScene = true)
+    private static TestRig HostWithScenes(bool hasGround = false, bool lightScene = true)
     {
-        var host = TestHost.Create();
+        var rig = new TestRig();
+        var host = rig.Host;
         Resources.Register(ResourceNames.CanvasInGame, () => SceneObject.CreateTemplate("CanvasInGame"));
         Resources.Register(ResourceNames.NuclearEffect, () =>
         {
@@ -48,7 +50,7 @@ public sealed class GameControllerTests
                 controller.hasGround = hasGround;
                 obj.SetActive(true);
             });
-        return host;
+        return rig;
     }
 
     private static (GameController Controller, BusRecorder Bus) Load(HeadlessHost host, int index)
@@ -62,7 +64,8 @@ public sealed class GameControllerTests
     [Fact]
     public void The_start_menu_gets_no_canvas_or_ground_but_the_nuclear_effect_and_the_music_fade()
     {
-        using var host = HostWithScenes();
+        using var rig = HostWithScenes();
+        var host = rig.Host;
         var (controller, bus) = Load(host, 0);
 
         Assert.Null(controller.canvasInGame);
@@ -80,7 +83,8 @@ public sealed class GameControllerTests
     [InlineData(2, "ground 9")]
     public void A_city_spawns_the_canvas_and_the_ground_of_its_own_record(int buildIndex, string ground)
     {
-        using var host = HostWithScenes();
+        using var rig = HostWithScenes();
+        var host = rig.Host;
         var (controller, _) = Load(host, buildIndex);
 
         Assert.Equal("CanvasInGame", controller.canvasInGame?.Name);
@@ -91,7 +95,8 @@ public sealed class GameControllerTests
     [Fact]
     public void Editor_scenes_get_no_ground_and_leave_the_light_alone_and_only_the_exact_editor_has_no_canvas()
     {
-        using var host = HostWithScenes(lightScene: false);
+        using var rig = HostWithScenes(lightScene: false);
+        var host = rig.Host;
         var (editor, _) = Load(host, 3);
         Assert.Null(editor.canvasInGame);
         Assert.Null(editor.basedGroundTrf);
@@ -106,7 +111,8 @@ public sealed class GameControllerTests
     [Fact]
     public void A_scene_with_its_own_ground_spawns_none_but_still_sets_the_light_from_the_first_record()
     {
-        using var host = HostWithScenes(hasGround: true, lightScene: false);
+        using var rig = HostWithScenes(hasGround: true, lightScene: false);
+        var host = rig.Host;
         var (controller, _) = Load(host, 2);
         Assert.Null(controller.basedGroundTrf);
         Assert.False(controller.lightt!.Enabled);
@@ -115,7 +121,8 @@ public sealed class GameControllerTests
     [Fact]
     public void Night_then_sunny_leaves_the_day_sky_on_and_the_sun_at_full_strength()
     {
-        using var host = HostWithScenes();
+        using var rig = HostWithScenes();
+        var host = rig.Host;
         var (controller, _) = Load(host, 1);
 
         controller.SetNight();
@@ -136,7 +143,8 @@ public sealed class GameControllerTests
     [Fact]
     public void Visibility_allows_half_a_unit_outside_the_view()
     {
-        using var host = HostWithScenes();
+        using var rig = HostWithScenes();
+        var host = rig.Host;
         var (controller, _) = Load(host, 1);
         var camera = controller.cam!;
         camera.Transform.Position = Vector3.Zero;
@@ -156,7 +164,8 @@ public sealed class GameControllerTests
     [Fact]
     public void Reloading_a_city_brings_back_its_configured_weapon()
     {
-        using var host = HostWithScenes();
+        using var rig = HostWithScenes();
+        var host = rig.Host;
         var (controller, _) = Load(host, 1);
         Assert.Equal(RocketType.Bomb, controller.rocketType);
         controller.rocketType = RocketType.Tornado;

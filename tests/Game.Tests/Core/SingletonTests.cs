@@ -1,3 +1,4 @@
+using Rubble.Testing;
 using Xunit;
 using Rubble.Engine.Core;
 using Rubble.Game.Core.GameCommon;
@@ -9,7 +10,8 @@ public sealed class SingletonTests
     [Fact]
     public void A_missing_bound_singleton_logs_its_class_and_yields_null()
     {
-        using var host = TestHost.WithScenes();
+        using var rig = TestRig.WithScenes();
+        var host = rig.Host;
         Assert.Null(BoundProbe.Instance);
         Assert.True(host.Log.Contains("[Singleton] Class BoundProbe must be added to scene before run!"));
     }
@@ -17,7 +19,8 @@ public sealed class SingletonTests
     [Fact]
     public void A_bound_singleton_is_found_cached_and_looked_up_again_after_destruction()
     {
-        using var host = TestHost.WithScenes();
+        using var rig = TestRig.WithScenes();
+        var host = rig.Host;
         var first = new SceneObject("a").AddComponent<BoundProbe>();
         Assert.Same(first, BoundProbe.Instance);
 
@@ -30,7 +33,8 @@ public sealed class SingletonTests
     [Fact]
     public void A_second_instance_logs_and_destroys_its_own_object()
     {
-        using var host = TestHost.WithScenes();
+        using var rig = TestRig.WithScenes();
+        var host = rig.Host;
         var first = new SceneObject("a").AddComponent<BoundProbe>();
         var extra = new SceneObject("b").AddComponent<BoundProbe>();
         host.RunFrame();
@@ -43,7 +47,8 @@ public sealed class SingletonTests
     [Fact]
     public void A_free_singleton_is_created_when_missing_and_the_alive_kinds_survive_a_scene_load()
     {
-        using var host = TestHost.WithScenes();
+        using var rig = TestRig.WithScenes();
+        var host = rig.Host;
         var free = FreeProbe.Instance;
         Assert.NotNull(free);
         Assert.True(host.Log.Contains("[Singleton] Class FreeProbe not found! Create empty instance"));

@@ -1,3 +1,4 @@
+using Rubble.Testing;
 using System.Numerics;
 using Rubble.Engine.Core;
 using Rubble.Engine.Hosting;
@@ -16,7 +17,9 @@ namespace Rubble.Game.Tests.Core;
 /// </summary>
 internal sealed class StrikeScene : IDisposable
 {
-    public HeadlessHost Host { get; }
+    private readonly TestRig _rig;
+
+    public HeadlessHost Host => _rig.Host;
     public GameController Game { get; }
     public UIController Ui { get; }
     public SpawnMistle Mistle { get; }
@@ -27,7 +30,7 @@ internal sealed class StrikeScene : IDisposable
 
     public StrikeScene(RocketType weapon = RocketType.Meteor)
     {
-        Host = TestHost.WithScenes();
+        _rig = TestRig.WithScenes();
         var camObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         camObject.Transform.Position = new Vector3(0, 10, 10);
         Camera = camObject.AddComponent<Camera>();
@@ -50,14 +53,7 @@ internal sealed class StrikeScene : IDisposable
     public Vector2 ScreenCentre => new(Camera.PixelWidth / 2f, Camera.PixelHeight / 2f);
 
     /// <summary>A touch that begins and ends in place, one frame each.</summary>
-    public void Tap(Vector2? at = null)
-    {
-        var p = at ?? ScreenCentre;
-        Host.InjectTouch(TouchPhase.Began, p);
-        Host.RunFrame();
-        Host.InjectTouch(TouchPhase.Ended, p);
-        Host.RunFrame();
-    }
+    public void Tap(Vector2? at = null) => _rig.Tap(at ?? ScreenCentre);
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose() => _rig.Dispose();
 }

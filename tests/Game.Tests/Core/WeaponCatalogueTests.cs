@@ -1,3 +1,4 @@
+using Rubble.Testing;
 using System.Reflection;
 using Rubble.Engine.Assets;
 using Rubble.Engine.Core;
@@ -69,8 +70,7 @@ public sealed class WeaponCatalogueTests
     [Fact]
     public void Every_template_and_icon_a_row_names_is_registered()
     {
-        using var host = TestHost.Create();
-        GameSetup.Register(host);
+        using var rig = new GameRig();
         foreach (var row in Rows)
         {
             Assert.True(Resources.Has(row.Icon), $"{row.Type}: icon '{row.Icon}' is not registered");

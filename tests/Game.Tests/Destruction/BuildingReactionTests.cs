@@ -1,3 +1,4 @@
+using Rubble.Testing;
 using System.Numerics;
 using Rubble.Engine.Core;
 using Rubble.Engine.Fracture;
@@ -73,7 +74,8 @@ public sealed class BuildingReactionTests
     [Fact]
     public void The_first_notification_burns_swaps_every_piece_and_ends_with_the_loose_chunk_pass_later_ones_do_nothing()
     {
-        using var host = TestHost.WithScenes();
+        using var rig = TestRig.WithScenes();
+        var host = rig.Host;
         var building = new Building();
         var reaction = building.WithMaterials();
         var bus = new BusRecorder(EventID.PlayDetachSound);
@@ -114,7 +116,8 @@ public sealed class BuildingReactionTests
     [Fact]
     public void The_fire_building_burns_and_puffs_without_swapping_materials_and_runs_its_pass_after_one_second()
     {
-        using var host = TestHost.WithScenes();
+        using var rig = TestRig.WithScenes();
+        var host = rig.Host;
         var building = new Building();
         var reaction = building.WithFire();
         var bus = new BusRecorder(EventID.PlayDetachSound);
@@ -140,7 +143,8 @@ public sealed class BuildingReactionTests
     [Fact]
     public void A_building_without_fire_and_with_a_cleared_piece_goes_on_with_the_rest_of_the_wave()
     {
-        using var host = TestHost.WithScenes();
+        using var rig = TestRig.WithScenes();
+        var host = rig.Host;
         var building = new Building([2, 2, 3]);
         var reaction = building.WithMaterials();
         reaction.particalFire = null;

@@ -1,31 +1,23 @@
+using Rubble.Testing;
 using System.Numerics;
 using Rubble.Engine.Core;
 using Rubble.Engine.Hosting;
 using Rubble.Engine.Physics;
-using Rubble.Game.Tests.Core;
 
 namespace Rubble.Game.Tests.Destruction;
 
-/// <summary>A game test host with a single-threaded physics world, stepping one fixed step per frame.</summary>
+/// <summary>A test rig for physics effects (single-threaded, as every headless host), with helpers to place bodies.</summary>
 internal sealed class PhysicsFixture : IDisposable
 {
-    public PhysicsFixture()
-    {
-        Host = TestHost.WithScenes();
-        PhysicsWorld.Current.Multithreaded = false;
-    }
+    private readonly TestRig _rig = TestRig.WithScenes();
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => _rig.Host;
 
-    public static float Step => Rubble.Engine.Timing.Time.FixedDeltaTime;
+    public static float Step => TestRig.Step;
 
-    public void StepOnce() => Host.RunFrame(Step);
+    public void StepOnce() => _rig.StepOnce();
 
-    public void StepFor(float seconds)
-    {
-        var steps = (int)MathF.Round(seconds / Step);
-        for (var i = 0; i < steps; i++) StepOnce();
-    }
+    public void StepFor(float seconds) => _rig.StepFor(seconds);
 
     public static SceneObject Body(Vector3 position, float mass = 1f, bool gravity = false, string name = "body")
     {
@@ -46,5 +38,5 @@ internal sealed class PhysicsFixture : IDisposable
         return obj;
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose() => _rig.Dispose();
 }

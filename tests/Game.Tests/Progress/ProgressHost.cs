@@ -1,3 +1,4 @@
+using Rubble.Testing;
 using Rubble.Engine.Core;
 using Rubble.Engine.Hosting;
 using Rubble.Game.Content.Progress;
@@ -17,10 +18,8 @@ internal static class ProgressHost
 
     public static HeadlessHost Start(string folder)
     {
-        var host = new HeadlessHost(new HostOptions { DataDirectory = folder, RethrowExceptions = true, LogToStdout = false });
-        host.Scenes.Register(0, "Scene0", _ => { });
-        host.Scenes.Register(1, "Scene1", _ => { });
-        host.Scenes.LoadScene(0);
+        // The rig leaves a folder it was given in place; disposing the host is all a test needs.
+        var host = TestRig.WithScenes(new HostOptions { DataDirectory = folder }).Host;
         ProgressResources.Register();
         return host;
     }

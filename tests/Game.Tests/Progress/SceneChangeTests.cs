@@ -1,3 +1,4 @@
+using Rubble.Testing;
 using Rubble.Engine.Audio;
 using Rubble.Engine.Core;
 using Rubble.Engine.Hosting;
@@ -18,7 +19,7 @@ public sealed class SceneChangeTests
     public void Sound_and_saves_follow_the_player_from_the_first_scene_into_a_city()
     {
         var folder = ProgressHost.NewFolder();
-        using var host = new HeadlessHost(new HostOptions { DataDirectory = folder, RethrowExceptions = true, LogToStdout = false });
+        using var host = new TestRig(new HostOptions { DataDirectory = folder }).Host;
         ProgressResources.Register();
         host.Scenes.Register(0, "Menu", _ =>
         {

@@ -1,3 +1,4 @@
+using Rubble.Testing;
 using Rubble.Engine.Hosting;
 using Rubble.Engine.Logging;
 using Vantor.Modules.Common;
@@ -21,7 +22,8 @@ public sealed class SdkHost : IDisposable
         _ownsDataDir = dataDir is null;
         DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "vantor-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
-        Host = new HeadlessHost(new HostOptions { DataDirectory = DataDir, LogToStdout = false });
+        // The SDK never throws to the game: its tests see exceptions in the log, as a player's run would.
+        Host = new TestRig(new HostOptions { DataDirectory = DataDir, RethrowExceptions = false }).Host;
         _registry = SDKTypeRegistry.Replace(components ?? []);
         VantorSDK.LogLevel = 3;
         SaveGameUtil.SetPersistentDataPath(null);
