@@ -54,8 +54,9 @@ public class TestRig : IDisposable
     /// <summary>Runs frames until <paramref name="condition"/> holds; throws, saying <paramref name="why"/>, if it never does.</summary>
     public void RunUntil(Func<bool> condition, int maxFrames, string why, float? delta = null)
     {
-        if (!Host.RunUntil(condition, maxFrames, delta))
-            throw new RigTimeoutException($"{why}: still not so after {maxFrames} frames (game time {Time.GameTime:F2} s)");
+        if (Host.RunUntil(condition, maxFrames, delta)) return;
+        var tail = string.Join('\n', Host.Log.Entries.TakeLast(15).Select(e => e.Message));
+        throw new RigTimeoutException($"{why}: still not so after {maxFrames} frames (game time {Time.GameTime:F2} s). Last log lines:\n{tail}");
     }
 
     /// <summary>One frame holding exactly one fixed step.</summary>

@@ -1,8 +1,7 @@
 using Rubble.Engine.Hosting;
 using Rubble.Engine.Logging;
-using Rubble.Game.Content;
 using Rubble.Game.Core;
-using Rubble.Game.Tests.Core;
+using Rubble.Testing;
 
 namespace Rubble.Game.Tests.Maps;
 
@@ -11,8 +10,7 @@ internal static class MapHost
 {
     public static HeadlessHost Create(int? scene = null)
     {
-        var host = TestHost.Create();
-        GameSetup.Register(host);
+        var host = new GameRig().Host;
         MapChoosing.currentChooseMapTimes = 0;
         if (scene is { } index) host.Scenes.LoadScene(index);
         return host;
