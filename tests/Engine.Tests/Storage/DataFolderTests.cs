@@ -49,7 +49,7 @@ public sealed class DataFolderTests
     {
         foreach (var content in new[] { "{\"volume\": 1e400}", "{\"music\": 1, \"pad\": \"" + new string('x', (int)PreferenceStore.MaxFileBytes) + "\"}" })
         {
-            using var t = new Helpers.TestHost();
+            using var t = Rubble.Testing.TestRig.WithScenes();
             var path = Path.Combine(t.Folder, PreferenceStore.FileName);
             File.WriteAllText(path, content);
             var store = new PreferenceStore(t.Folder);
@@ -64,7 +64,7 @@ public sealed class DataFolderTests
     [Fact]
     public void A_preferences_file_with_a_byte_order_mark_is_read()
     {
-        using var t = new Helpers.TestHost();
+        using var t = Rubble.Testing.TestRig.WithScenes();
         File.WriteAllBytes(Path.Combine(t.Folder, PreferenceStore.FileName), [0xEF, 0xBB, 0xBF, .. "{\"music\": 0}"u8]);
         Assert.Equal(0, new PreferenceStore(t.Folder).GetInt("music", 1));
     }
