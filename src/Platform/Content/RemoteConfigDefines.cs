@@ -21,7 +21,7 @@ public static class RemoteConfigDefines
             new RemoteConfigData("ad_enable_config", RemoteDataType.Json, AdEnableConfigDefault),
             new RemoteConfigData("fullScreen_ad_minimum_interval", RemoteDataType.Long, "30"),
             new RemoteConfigData("inter_not_aoa_for_resume", RemoteDataType.Boolean, "False"),
-            new RemoteConfigData("suspended_time_for_resume", RemoteDataType.Long, "30"),
+            new RemoteConfigData("suspended_time_for_resume", RemoteDataType.Long, "10"),
         ],
         game_config = [],
     };

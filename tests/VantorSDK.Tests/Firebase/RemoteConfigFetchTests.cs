@@ -68,6 +68,7 @@ public sealed class RemoteConfigFetchTests
     [InlineData("bad JSON")]
     [InlineData("not an object")]
     [InlineData("other scheme")]
+    [InlineData("slow answer")]
     public void A_failing_fetch_is_tried_three_times_and_the_first_run_ends_on_the_time_limit(string fault)
     {
         using var server = new LoopbackServer();
@@ -80,20 +81,24 @@ public sealed class RemoteConfigFetchTests
             case "bad JSON": server.Text = "{\"interval\": 45,"; break;
             case "not an object": server.Text = "[45]"; break;
             case "other scheme": url = $"ftp://127.0.0.1:{server.Port}/config.json"; break;
+            case "slow answer": server.Delay = TimeSpan.FromSeconds(30); break;
         }
         using var rig = new FirebaseRig(Settings(url));
         rig.Start();
 
         Assert.True(rig.RunUntil(() => rig.FirebaseResult is not null, 1200), "the Firebase component never completed");
         Assert.Equal((false, "timeout"), rig.FirebaseResult);
+        Assert.True(rig.RunUntil(() => rig.RemoteConfig.FetchState == RemoteConfigFetchState.GaveUp, 3000), "the fetch cycle never ended");
         Assert.Equal(3, SdkHost.CountLines(": FetchData"));
         Assert.Equal(2, SdkHost.CountLines("OnFetchComplete task Fail, retrying..."));
-        if (fault is "server error" or "2 MiB body" or "bad JSON" or "not an object")
+        if (fault is "server error" or "2 MiB body" or "bad JSON" or "not an object" or "slow answer")
             Assert.Equal(3, server.Methods.Count);
         else
             Assert.Empty(server.Methods);
         if (fault == "2 MiB body")
             Assert.Equal(3, SdkHost.CountLines("larger than 1048576 bytes"));
+        if (fault == "slow answer")
+            Assert.Equal(3, SdkHost.CountLines("no answer within 10 s"));
         Assert.Equal(RemoteConfigFetchState.GaveUp, rig.RemoteConfig.FetchState);
         Assert.Equal(30, rig.RemoteConfig.GetData<int>("interval"));
         Assert.DoesNotContain(SdkHost.Messages, m => m.Length > 2000);

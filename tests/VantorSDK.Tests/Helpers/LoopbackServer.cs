@@ -14,6 +14,7 @@ public sealed class LoopbackServer : IDisposable
     private readonly object _gate = new();
     private readonly List<string> _methods = [];
     private readonly Task _serving;
+    private readonly CancellationTokenSource _stop = new();
 
     public LoopbackServer()
     {
@@ -39,6 +40,9 @@ public sealed class LoopbackServer : IDisposable
     public string Url => $"http://127.0.0.1:{Port}/config.json";
 
     public int Status { get; set; } = 200;
+
+    /// <summary>How long each answer waits (wall time); longer than a request may take, to test the time-out.</summary>
+    public TimeSpan Delay { get; set; } = TimeSpan.Zero;
 
     public byte[] Body { get; set; } = "{}"u8.ToArray();
 
@@ -81,23 +85,31 @@ public sealed class LoopbackServer : IDisposable
             }
             lock (_gate)
                 _methods.Add(context.Request.HttpMethod);
-            try
-            {
-                var body = Body;
-                context.Response.StatusCode = Status;
-                context.Response.ContentType = "application/json";
-                context.Response.ContentLength64 = body.Length;
-                await context.Response.OutputStream.WriteAsync(body);
-                context.Response.Close();
-            }
-            catch (Exception e) when (e is HttpListenerException or IOException or ObjectDisposedException)
-            {
-            }
+            _ = Task.Run(() => AnswerAsync(context));
+        }
+    }
+
+    private async Task AnswerAsync(HttpListenerContext context)
+    {
+        try
+        {
+            if (Delay > TimeSpan.Zero)
+                await Task.Delay(Delay, _stop.Token);
+            var body = Body;
+            context.Response.StatusCode = Status;
+            context.Response.ContentType = "application/json";
+            context.Response.ContentLength64 = body.Length;
+            await context.Response.OutputStream.WriteAsync(body);
+            context.Response.Close();
+        }
+        catch (Exception e) when (e is HttpListenerException or IOException or ObjectDisposedException or OperationCanceledException)
+        {
         }
     }
 
     public void Dispose()
     {
+        _stop.Cancel();
         try
         {
             _listener.Stop();
