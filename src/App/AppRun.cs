@@ -65,6 +65,8 @@ public static class AppRun
                 DefaultScriptCommands.Register();
                 Rubble.Platform.SdkStartup.Run();
                 if (!LoadFirstScene(options.Scene, stderr)) return 2;
+                // A blocking full collection would stall a frame (and the mixer's thread with it) for tens of milliseconds.
+                if (!options.Headless) System.Runtime.GCSettings.LatencyMode = System.Runtime.GCLatencyMode.SustainedLowLatency;
                 var renderStats = new FrameStats();
                 var split = new FrameSplit();
                 if (options.Stats && host is DesktopHost measured) measured.DesktopRenderer.SynchronousTimings = true;

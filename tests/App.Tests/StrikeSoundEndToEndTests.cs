@@ -7,17 +7,20 @@ namespace Rubble.App.Tests;
 
 /// <summary>
 /// Plays a scripted strike in a real window with real sound: the game plays into a private PulseAudio null sink
-/// whose monitor is recorded, and the recording is measured. The city is quiet before the first strike, the plain
-/// bomb and the nuclear blast are loud, and the walking dinosaur is heard while it walks.
+/// whose monitor is recorded, and the recording is measured. Before the first strike the city's ambience is heard,
+/// quietly; a burst of three plain bombs and the nuclear blast are loud, with no dropout and under full scale; the
+/// walking dinosaur is heard while it walks.
 /// </summary>
 public sealed class StrikeSoundEndToEndTests(ITestOutputHelper output) : IDisposable
 {
-    private const double QuietRms = 0.003;
-    private const double OnsetRms = 0.02;
+    private const double AmbienceRms = 0.002;
+    private const double QuietRms = 0.03;
+    private const double OnsetRms = 0.06;
+    private const double LongestGap = 0.010;
     private readonly string _folder = Directory.CreateTempSubdirectory("rubble-sound-").FullName;
 
     [SkippableFact]
-    public void The_bomb_the_nuclear_blast_and_the_dinosaur_are_heard_after_a_quiet_start()
+    public void The_bombs_the_nuclear_blast_and_the_dinosaur_are_heard_over_a_quiet_city_without_gaps_or_clipping()
     {
         var missing = PrivatePulseAudio.MissingTool();
         Skip.If(missing is not null,
@@ -32,7 +35,7 @@ public sealed class StrikeSoundEndToEndTests(ITestOutputHelper output) : IDispos
         File.WriteAllText(script, string.Join('\n',
             // A selection that makes no sound marks, in the log, a moment when the city is running.
             "wait 1", "weapon Rocket", "wait 2",
-            "weapon Bomb", "tap 565 430", "wait 3",
+            "weapon Bomb", "tap 565 430", "wait 0.3", "tap 700 420", "wait 0.3", "tap 820 440", "wait 3",
             "weapon Nuclear", "tap 760 400", "wait 7",
             "weapon Dinasaur", "tap 640 470", "wait 1.5", $"screenshot {shots}/dinosaur.png", "wait 2.5",
             "quit", ""));
@@ -73,11 +76,16 @@ public sealed class StrikeSoundEndToEndTests(ITestOutputHelper output) : IDispos
         var blast = sound.Loudest(1.0, nuclearAt, dinosaurAt);
         var whole = SoxStat(wav, 0, sound.Duration);
         var walking = SoxStat(wav, dinosaurAt + 1.0, 2.5);
+        var gap = Wav.LongestSilence(wav, quietFrom, dinosaurAt + 3.5);
         output.WriteLine($"quiet RMS {before.Rms:0.0000} from {quietFrom:0.0} s; bomb at {onset:0.00} s RMS {bomb.Rms:0.000}; " +
                          $"loudest second after the nuclear tap at {blast.Start:0.0} s RMS {blast.Rms:0.000}; peak {whole.Max:0.000}; " +
-                         $"dinosaur from {dinosaurAt + 1:0.0} s RMS {walking.Rms:0.000}");
+                         $"dinosaur from {dinosaurAt + 1:0.0} s RMS {walking.Rms:0.000}; longest silence {gap.Seconds * 1000:0.0} ms at {gap.At:0.00} s");
 
-        Assert.True(before.Rms < QuietRms, $"the city should be quiet before the first strike, RMS {before.Rms:0.0000}: {profile}");
+        Assert.True(before.Rms > AmbienceRms && before.Rms < QuietRms,
+            $"before the first strike the city's ambience should be heard, quietly: RMS {before.Rms:0.0000}: {profile}");
+        Assert.True(gap.Seconds <= LongestGap,
+            $"the sound dropped out for {gap.Seconds * 1000:0.0} ms at {gap.At:0.00} s (the ambience never stops): {profile}");
+        Assert.True(whole.Max < 0.98, $"the loudest moment should stay under full scale, maximum amplitude {whole.Max:0.000}");
         Assert.True(bomb.Rms > 0.03, $"the plain bomb should be heard at {onset:0.00} s, RMS {bomb.Rms:0.000}: {profile}");
         Assert.True(whole.Max > 0.3, $"the blasts should be loud, maximum amplitude {whole.Max:0.000}: {profile}");
         Assert.True(blast.Rms > 0.1 && blast.Rms > 2 * bomb.Rms / 3,

@@ -26,6 +26,32 @@ public static class Wav
         return result;
     }
 
+    /// <summary>
+    /// The longest run of digital silence (every channel within one step of zero) between <paramref name="from"/>
+    /// and <paramref name="to"/> seconds, in seconds, and where it starts: under a continuous bed, a dropout.
+    /// </summary>
+    public static (double Seconds, double At) LongestSilence(string path, double from, double to)
+    {
+        var bytes = File.ReadAllBytes(path);
+        var (dataStart, channels, rate) = Header(bytes);
+        var frameBytes = 2 * channels;
+        var first = dataStart + (long)(from * rate) * frameBytes;
+        var last = Math.Min(bytes.Length - frameBytes, dataStart + (long)(to * rate) * frameBytes);
+        long run = 0, longest = 0, longestEnd = 0, frame = (first - dataStart) / frameBytes;
+        for (var at = first; at <= last; at += frameBytes, frame++)
+        {
+            var silent = true;
+            for (var c = 0; c < channels && silent; c++) silent = Math.Abs((int)BitConverter.ToInt16(bytes, (int)at + 2 * c)) <= 1;
+            run = silent ? run + 1 : 0;
+            if (run > longest)
+            {
+                longest = run;
+                longestEnd = frame;
+            }
+        }
+        return (longest / (double)rate, (longestEnd - longest + 1) / (double)rate);
+    }
+
     private static (int DataStart, int Channels, int Rate) Header(byte[] bytes)
     {
         var channels = 2;

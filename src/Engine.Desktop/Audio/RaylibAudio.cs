@@ -26,10 +26,21 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IAudioVoiceBackend
     private AudioStream stream;
     private bool disposed;
 
+    /// <summary>
+    /// Sound the device holds ahead of what is heard. A frame that stalls the process (a heavy physics step, a
+    /// collection, a busy machine) shorter than this is not heard as a gap; longer would make sound lag the picture.
+    /// </summary>
+    public const int DeviceBufferMilliseconds = 120;
+
+    // The stream's share under raylib's pan law at the centre; the stream's volume undoes it so the mixer's full
+    // scale is the device's.
+    private const float CentrePanLevel = 0.6875f;
+
     public RaylibAudio()
     {
         try
         {
+            DeviceBuffer.Request(DeviceBufferMilliseconds);
             Raylib.InitAudioDevice();
             available = Raylib.IsAudioDeviceReady();
         }
@@ -46,8 +57,9 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IAudioVoiceBackend
         stream = Raylib.LoadAudioStream(OutputRate, 32, 2);
         liveMixer = mixer;
         Raylib.SetAudioStreamCallback(stream, &Fill);
+        Raylib.SetAudioStreamVolume(stream, 1f / CentrePanLevel);
         Raylib.PlayAudioStream(stream);
-        Log.Info($"Audio: playing through the default device at {OutputRate} Hz.");
+        Log.Info($"Audio: playing through the default device at {OutputRate} Hz, {DeviceBufferMilliseconds} ms buffered.");
     }
 
     public bool IsAvailable => available;

@@ -4,7 +4,8 @@ namespace Rubble.Engine.Audio;
 /// A software mixer: voices of clips resampled (pitch), gained and summed into interleaved stereo.
 /// Backends that get a raw output stream use it; commands come from the main thread and
 /// <see cref="Render"/> from the audio thread, so every member takes one lock.
-/// Gain changes and stops ramp over a few milliseconds so nothing clicks.
+/// Gain changes and stops ramp over a few milliseconds so nothing clicks; a <see cref="MasterLimiter"/> keeps the
+/// sum under full scale.
 /// </summary>
 public sealed class AudioMixer
 {
@@ -14,6 +15,7 @@ public sealed class AudioMixer
     private readonly Dictionary<int, MixerVoice> voices = [];
     private readonly List<int> finished = [];
     private readonly float rampPerFrame;
+    private readonly MasterLimiter limiter;
     private int nextVoice;
     private long startCounter;
 
@@ -21,6 +23,7 @@ public sealed class AudioMixer
     {
         OutputRate = outputRate;
         rampPerFrame = 1f / (0.004f * outputRate);
+        limiter = new MasterLimiter(outputRate);
     }
 
     public int OutputRate { get; }
@@ -127,8 +130,9 @@ public sealed class AudioMixer
         var master = MasterVolume;
         for (var i = 0; i < stereo.Length; i++)
         {
-            stereo[i] = Limit(stereo[i] * master);
+            stereo[i] *= master;
         }
+        limiter.Process(stereo);
     }
 
     // Returns true when the voice has ended.
@@ -201,16 +205,5 @@ public sealed class AudioMixer
                 change(v);
             }
         }
-    }
-
-    // Soft knee above 0.8 so a pile of explosions saturates instead of clipping hard.
-    private static float Limit(float x)
-    {
-        var magnitude = MathF.Abs(x);
-        if (magnitude <= 0.8f)
-        {
-            return x;
-        }
-        return MathF.CopySign(0.8f + 0.2f * MathF.Tanh((magnitude - 0.8f) / 0.2f), x);
     }
 }

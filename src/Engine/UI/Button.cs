@@ -12,6 +12,7 @@ public sealed class Button : Selectable, IPointerClickHandler
         if (IsActiveAndEnabled && IsInteractable)
         {
             OnClick.Invoke();
+            ButtonClicks.Raise(this);
         }
     }
 

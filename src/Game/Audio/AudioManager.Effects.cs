@@ -1,6 +1,8 @@
 using System.Collections;
 using Rubble.Engine.Audio;
 using Rubble.Engine.Routines;
+using Rubble.Engine.Timing;
+using Rubble.Engine.UI;
 
 namespace Rubble.Game.Audio;
 
@@ -15,7 +17,18 @@ public sealed partial class AudioManager
     /// <summary>Plays sound id <paramref name="id"/> over whatever plays; an id outside the table plays nothing.</summary>
     public void SoundPlayOneShot(int id) => sound.PlayOneShot(At(soundEffects, id));
 
-    public void SoundUIPlay(int id) => sound.PlayOneShot(At(soundUI, id));
+    public void SoundUIPlay(int id)
+    {
+        interfaceSoundFrame = Time.FrameCount;
+        sound.PlayOneShot(At(soundUI, id));
+    }
+
+    // Every button clicks, unless its own action already played an interface sound in this frame (the settings
+    // toggles play theirs).
+    private void OnButtonClicked(Button button)
+    {
+        if (interfaceSoundFrame != Time.FrameCount) SoundUIPlay(0);
+    }
 
     public void PlayGunSound(int id) => sound.PlayOneShot(At(gunSound, id));
 

@@ -3,6 +3,7 @@ using Rubble.Engine.Audio;
 using Rubble.Engine.Core;
 using Rubble.Engine.Routines;
 using Rubble.Engine.Tweening;
+using Rubble.Engine.UI;
 using Rubble.Game.Core;
 using Rubble.Game.Core.GameCommon;
 using Rubble.Game.Core.Observer;
@@ -46,6 +47,7 @@ public sealed partial class AudioManager : SingletonBindAlive<AudioManager>
 
     private Action<object?>? playSoundOneShot, playDetachSound, fadeStopSound;
     private Tween? soundFade;
+    private int interfaceSoundFrame = -1;
 
     protected override void Awake()
     {
@@ -53,7 +55,14 @@ public sealed partial class AudioManager : SingletonBindAlive<AudioManager>
         if (!IsInstance) return;
         gameManager = GameManager.Instance;
         Register();
+        ButtonClicks.Add(OnButtonClicked);
         StartRoutine(ApplyStoredMute());
+    }
+
+    protected override void OnDestroy()
+    {
+        ButtonClicks.Remove(OnButtonClicked);
+        base.OnDestroy();
     }
 
     /// <summary>Adds the three listeners to the current scene's bus. A second call on the same bus doubles them.</summary>

@@ -63,21 +63,6 @@ public sealed class MixerTests
     }
 
     [Fact]
-    public void Many_loud_voices_saturate_below_full_scale()
-    {
-        var mixer = new AudioMixer(1000);
-        for (var i = 0; i < 10; i++)
-        {
-            mixer.Start(Constant(0.9f, 200), 1f, 1f, loop: false);
-        }
-
-        var output = Render(mixer, 100);
-
-        Assert.All(output, s => Assert.InRange(s, -1f, 1f));
-        Assert.True(output[50] > 0.95f);
-    }
-
-    [Fact]
     public void A_deferred_clip_is_made_once_on_first_need_and_clamped()
     {
         var made = 0;
@@ -93,5 +78,28 @@ public sealed class MixerTests
         Assert.Equal(1, made);
         Assert.Equal(2, clip.FrameCount);
         Assert.Equal([0.5f, -1f, 0f, 0.25f], clip.Samples.ToArray());
+    }
+
+    [Fact]
+    public void A_pile_of_loud_voices_is_turned_down_under_full_scale_and_keeps_its_shape_while_quiet_sound_passes()
+    {
+        const int rate = 8000;
+        var sine = Enumerable.Range(0, rate).Select(i => MathF.Sin(2 * MathF.PI * 100 * i / rate)).ToArray();
+        var clip = AudioClip.FromSamples("sine", sine, 1, rate);
+        var mixer = new AudioMixer(rate);
+        var quiet = mixer.Start(clip, 0.5f, 1f, loop: true);
+        var start = Render(mixer, 800);
+        Assert.Equal(0.5f * sine[400], start[800], 4);
+
+        // Eight voices of a full-scale sine: a sum of 4.5 that a sample-by-sample clipper would square off.
+        for (var i = 0; i < 8; i++) mixer.Start(clip, 0.5f, 1f, loop: true);
+        var loud = Render(mixer, 4000)[4000..];
+        var peak = loud.Max(MathF.Abs);
+        var rms = MathF.Sqrt(loud.Average(x => x * x));
+        var nearPeak = loud.Count(x => MathF.Abs(x) > 0.999f * peak);
+        Assert.True(peak <= MasterLimiter.Ceiling + 1e-4f && peak > 0.8f, $"peak {peak} under the ceiling {MasterLimiter.Ceiling}");
+        Assert.True(Math.Abs(rms / peak - 0.707f) < 0.03f, $"still a sine (RMS / peak {rms / peak:0.000}, a clipped one nears 1)");
+        Assert.True(nearPeak < loud.Length / 16, $"{nearPeak} of {loud.Length} samples held at the peak");
+        Assert.True(mixer.ActiveVoices == 9 && mixer.IsAlive(quiet));
     }
 }

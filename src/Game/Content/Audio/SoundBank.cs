@@ -114,6 +114,9 @@ public sealed class SoundBank
 
     public AudioClip RainSound() => Clip(SoundNames.Rain);
 
+    /// <summary>The bed a city plays under everything (<see cref="SoundNames.AmbienceDowntown"/> and the like).</summary>
+    public AudioClip Ambience(string name) => Clip(name);
+
     private AudioClip Clip(string name) => clips[name];
 
     private AudioClip[] Variants(string prefix, int count) =>
@@ -175,6 +178,8 @@ public sealed class SoundBank
         yield return Mono(SoundNames.Firework, () => MachineSounds.Firework(710));
         yield return Mono(SoundNames.Rain, () => WeatherSounds.Rain(720, 6f));
         yield return Mono(SoundNames.Wind, () => WeatherSounds.Wind(730, 6f, 1f));
+        yield return Mono(SoundNames.AmbienceDowntown, () => AmbienceSounds.City(760, 14f, traffic: 1f, waves: 0f));
+        yield return Mono(SoundNames.AmbienceHarbour, () => AmbienceSounds.City(770, 14f, traffic: 0.4f, waves: 1f));
         yield return Mono(SoundNames.Win, () => InterfaceSounds.Jingle(0.12f, 72, 76, 79, 84));
         yield return Mono(SoundNames.Lose, () => InterfaceSounds.Jingle(0.2f, 67, 63, 60, 55));
         yield return Mono(SoundNames.GunBurst, () => MachineSounds.GunBurst(740, 6, 0.09f));

@@ -14,6 +14,8 @@ public static class SoundLevels
     public const float Footstep = -16f;
     public const float Loop = -16f;
     public const float Ambience = -20f;
+    /// <summary>A city's bed: under every other sound, but heard in a quiet moment.</summary>
+    public const float CityBed = -34f;
     public const float Interface = -20f;
     public const float Jingle = -15f;
 
@@ -30,6 +32,7 @@ public static class SoundLevels
         SoundNames.LizardRoar or SoundNames.FlyingScreech or SoundNames.MammothTrumpet or SoundNames.WormGurgle => Creature,
         SoundNames.UfoHum or SoundNames.EngineHum or SoundNames.SunRayLoop => Loop,
         SoundNames.Rain or SoundNames.Wind => Ambience,
+        SoundNames.AmbienceDowntown or SoundNames.AmbienceHarbour => CityBed,
         SoundNames.UiClick or SoundNames.UiBack or SoundNames.ChargePlanted => Interface,
         SoundNames.Win or SoundNames.Lose => Jingle,
         _ when name.StartsWith(SoundNames.Footstep, StringComparison.Ordinal) => Footstep,

@@ -43,6 +43,8 @@ public static class SoundNames
     public const string Firework = "firework";
     public const string Rain = "rain";
     public const string Wind = "wind";
+    public const string AmbienceDowntown = "ambience_downtown";
+    public const string AmbienceHarbour = "ambience_harbour";
     public const string Win = "win";
     public const string Lose = "lose";
     public const string GunBurst = "gun_burst";

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rubble.Game.Content.Audio;
 
 namespace Rubble.Game.Content.Scenes;
 
@@ -11,4 +12,8 @@ public sealed record CityDefinition(
     Vector3 CameraPosition,
     Vector3 CameraTarget,
     Vector3 DinosaurStart,
-    Vector3 DinosaurExit);
+    Vector3 DinosaurExit)
+{
+    /// <summary>The sound bank's bed the city plays under everything.</summary>
+    public string Ambience { get; init; } = SoundNames.AmbienceDowntown;
+}

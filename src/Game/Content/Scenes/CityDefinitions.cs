@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rubble.Game.Content.Audio;
 using Rubble.Game.Content.City;
 using Rubble.Game.Maps;
 
@@ -14,7 +15,10 @@ public static class CityDefinitions
 
     public static readonly CityDefinition Harbour = new(2, "Harbour", CityLayouts.Harbour, 4421,
         CameraPosition: CityFrame.At(-8, 125, -206), CameraTarget: CityFrame.At(2, 0, 4),
-        DinosaurStart: CityFrame.At(150, 0, -16), DinosaurExit: CityFrame.At(-170, 0, 14));
+        DinosaurStart: CityFrame.At(150, 0, -16), DinosaurExit: CityFrame.At(-170, 0, 14))
+    {
+        Ambience = SoundNames.AmbienceHarbour,
+    };
 
     public static IReadOnlyList<CityDefinition> All { get; } = [Downtown, Harbour];
 

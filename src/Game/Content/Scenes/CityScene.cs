@@ -2,6 +2,7 @@ using Rubble.Engine.Assets;
 using Rubble.Engine.Core;
 using Rubble.Engine.Scenes;
 using Rubble.Game.Audio;
+using Rubble.Game.Content.Audio;
 using Rubble.Game.Content.City;
 using Rubble.Game.Content.Weapons;
 using Rubble.Game.Core;
@@ -23,6 +24,7 @@ public static class CityScene
         var skies = SceneCommon.Skies();
         var manager = SceneCommon.EnsurePersistentManagers();
         new SceneObject("Music").AddComponent<SceneMusic>().music = SceneMusicKind.None;
+        new SceneObject("Ambience").AddComponent<CityAmbience>().clip = SoundBank.Shared.Ambience(city.Ambience);
 
         var controllerObject = new SceneObject("GameController");
         controllerObject.SetActive(false);
