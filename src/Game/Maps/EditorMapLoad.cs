@@ -40,7 +40,9 @@ public sealed class EditorMapLoad : SingletonBind<EditorMapLoad>
     {
         var pane = SceneObject.Instantiate(paneTemplate!, null, null, editorMapList);
         pane.SetActive(true);
-        var label = pane.GetComponentsInChildren<Text>(includeInactive: true).FirstOrDefault(t => t.Name == PaneNameLabel);
+        // The label is the text on (or inside) the pane's part named "MapName".
+        var label = pane.GetComponentsInChildren<Text>(includeInactive: true)
+            .FirstOrDefault(t => t.Name == PaneNameLabel || t.Transform.Parent?.Name == PaneNameLabel);
         if (label is not null) label.Content = map.name;
     }
 }

@@ -67,7 +67,7 @@ public sealed class MapEditorController : SingletonBind<MapEditorController>
             if (touch.Phase == TouchPhase.Moved)
             {
                 FreeSlot(tempPosition);
-                holding.Transform.Position += GroundMove(touch.DeltaPosition);
+                holding.Transform.Position += GroundMove(touch.Position - touch.DeltaPosition, touch.Position);
                 prevTouchPhase = TouchPhase.Moved;
             }
             else if (touch.Phase == TouchPhase.Ended)
@@ -92,16 +92,28 @@ public sealed class MapEditorController : SingletonBind<MapEditorController>
     }
 
     /// <summary>
-    /// A pointer movement as a move over the ground: screen right along the camera's right, screen up along its
-    /// view, at a fixed scale, so a building follows the pointer however the city faces.
+    /// A pointer movement as a move over the ground: the building keeps under the pointer whatever the window's size
+    /// and however the city faces. Where the pointer is off the ground (over the sky) it moves a fixed distance per
+    /// pixel along the camera's right and view instead.
     /// </summary>
-    public Vector3 GroundMove(Vector2 pixels)
+    public Vector3 GroundMove(Vector2 from, Vector2 to)
     {
-        var view = (_camera ?? Camera.Main)?.Transform;
-        var right = view is null ? Vector3.UnitX : Flat(view.Right, Vector3.UnitX);
-        var away = view is null ? Vector3.UnitZ : Flat(view.Forward, Vector3.UnitZ);
+        var camera = _camera ?? Camera.Main;
+        if (camera is null) return Vector3.Zero;
+        if (OnGround(camera, from) is { } a && OnGround(camera, to) is { } b) return b - a;
+        var right = Flat(camera.Transform.Right, Vector3.UnitX);
+        var away = Flat(camera.Transform.Forward, Vector3.UnitZ);
         // Window pixels grow downwards.
+        var pixels = to - from;
         return (right * pixels.X - away * pixels.Y) * DragWorldPerPixel;
+    }
+
+    private static Vector3? OnGround(Camera camera, Vector2 screen)
+    {
+        var ray = camera.ScreenPointToRay(screen);
+        if (ray.Direction.Y > -1e-3f) return null;
+        var t = -ray.Origin.Y / ray.Direction.Y;
+        return t is > 0f and < PickDistance ? ray.Origin + ray.Direction * t : null;
     }
 
     private static Vector3 Flat(Vector3 direction, Vector3 fallback)
