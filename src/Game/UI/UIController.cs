@@ -4,6 +4,7 @@ using Rubble.Engine.Core;
 using Rubble.Engine.Tweening;
 using Rubble.Engine.UI;
 using Rubble.Game.Core;
+using Rubble.Game.Core.Observer;
 using Rubble.Game.Progress;
 using Rubble.Game.Core.GameCommon;
 
@@ -95,5 +96,16 @@ public sealed class UIController : SingletonBind<UIController>
         trapData = Resources.Load<TrapData>(ResourceNames.TrapData);
         trapInfos = trapData?.trapInfos ?? [];
         gameController = GameController.Instance;
+        activec4Btn = _ => AcitiveBtnC4();
+        this.RegisterListener(EventID.ActiveBtnC4, activec4Btn);
     }
+
+    /// <summary>The detonate button: blows every planted charge and hides itself until the next one is planted.</summary>
+    public void ActivateC4()
+    {
+        this.PostEvent(EventID.ActivateC4);
+        btnC4Bomb?.SetActive(false);
+    }
+
+    public void AcitiveBtnC4() => btnC4Bomb?.SetActive(true);
 }

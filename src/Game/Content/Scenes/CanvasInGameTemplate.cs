@@ -1,15 +1,30 @@
+using System.Numerics;
 using Rubble.Engine.Core;
+using Rubble.Engine.UI;
 using Rubble.Game.UI;
 
 namespace Rubble.Game.Content.Scenes;
 
-/// <summary>The in-game user interface root, "CanvasInGame": it carries the UI controller and its cooldown flags.</summary>
+/// <summary>
+/// The in-game user interface root, "CanvasInGame": it carries the UI controller with its cooldown flags, and the
+/// C4 detonate button, hidden until a charge is planted.
+/// </summary>
 public static class CanvasInGameTemplate
 {
+    public const string DetonateButtonName = "BtnC4Bomb";
+
     public static SceneObject Create()
     {
         var root = SceneObject.CreateTemplate("CanvasInGame");
-        root.AddComponent<UIController>();
+        root.AddComponent<Canvas>().SortingOrder = 6;
+        root.GetComponent<RectTransform>()?.Stretch();
+        var controller = root.AddComponent<UIController>();
+
+        var canvas = root.GetComponent<Canvas>()!;
+        var button = UiBuild.Button(canvas, DetonateButtonName, "DETONATE", new Vector2(1f, 0f), new Vector2(-170, 230),
+            new Vector2(280, 110), Color.FromHex("#D3362B"), () => UIController.Instance?.ActivateC4(), 40f);
+        button.SceneObject.SetActive(false);
+        controller.btnC4Bomb = button.SceneObject;
         return root;
     }
 }
