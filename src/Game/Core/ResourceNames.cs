@@ -12,12 +12,21 @@ public static class ResourceNames
     public const string GroundPrefix = "BasedGround/CityMaker";
     public const string NuclearEffect = "Particals/nuclearBomb";
     public const string BombExplosion = "Particals/bombExplosion";
+    public const string MissileExplosion = "Particals/missileExplosion";
+    public const string FireworkEffect = "Particals/firework";
     public const string BuildingData = "BuildingDataSO";
     public const string AchievementData = "AchievementData";
     public const string MapData = "MapData";
     public const string TrapData = "TrapData";
     public const string NuclearBomb = "Weapons/NuclearBomb";
     public const string Dinasaur = "Weapons/Dinasaur";
+    public const string Missile = "Weapons/Missile";
+    public const string C4Charge = "Weapons/C4Charge";
+    public const string ClusterBomb = "Weapons/ClusterBomb";
+    public const string Bomblet = "Weapons/Bomblet";
+    public const string Firework = "Weapons/Firework";
+    public const string Bus = "Weapons/Bus";
+    public const string Helicopter = "Weapons/Helicopter";
     public const string WeaponIconPrefix = "Progress/Weapon/";
 
     /// <summary>The ground template of a building-position record's background id.</summary>

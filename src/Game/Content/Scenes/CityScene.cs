@@ -12,7 +12,7 @@ namespace Rubble.Game.Content.Scenes;
 
 /// <summary>
 /// Builds a built-in city: camera, sun and skies, the game controller (which brings the ground and the in-game
-/// user interface), the strike dispatcher with its weapon templates, and the city's buildings.
+/// user interface), the strike dispatcher with its weapon templates, the weapons' spawners, and the city's buildings.
 /// </summary>
 public static class CityScene
 {
@@ -44,6 +44,7 @@ public static class CityScene
         if (mistle.dinasaurPrefab is not null) DinosaurTemplate.Place(mistle.dinasaurPrefab, city.DinosaurStart, city.DinosaurExit);
         mistle.explodeP = Resources.Load<SceneObject>(ResourceNames.BombExplosion);
         mistle.achievementData = manager.achievementData;
+        WeaponSpawners.Build();
 
         // Waking the controller spawns the in-game canvas, so it goes live once its fields are set.
         controllerObject.SetActive(true);

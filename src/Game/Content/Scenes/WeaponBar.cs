@@ -38,7 +38,7 @@ public sealed class WeaponBar : Component
             var (weapon, label, _, color) = Entries[i];
             var button = UiBuild.Button(strip, weapon.ToString(), label, new Vector2(0.5f, 0.5f),
                 new Vector2((i - (Entries.Length - 1) / 2f) * pitch, 0), new Vector2(pitch - 30f, 88), color,
-                () => WeaponSelection.Select(weapon), 38f);
+                () => WeaponSelection.Select(weapon), MathF.Min(38f, pitch / 4.4f));
             bar._buttons.Add((weapon, button.GetComponent<Image>()!));
         }
         return bar;

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Rubble.Engine.Assets;
+using Rubble.Game.Content.Effects;
 using Rubble.Game.Core;
 
 namespace Rubble.Game.Content.Weapons;
 
-/// <summary>Registers the weapon templates under the names the catalogue gives them.</summary>
+/// <summary>Registers the weapon templates, and the effects only they use, under the names the catalogue gives them.</summary>
 public static class WeaponTemplates
 {
     public static void Register()
@@ -12,5 +13,15 @@ public static class WeaponTemplates
         Resources.Register(ResourceNames.NuclearBomb, () => NuclearBombTemplate.Create());
         // Each city sets where the lizard enters and leaves (DinosaurTemplate.Place) when it builds.
         Resources.Register(ResourceNames.Dinasaur, () => DinosaurTemplate.Create(new Vector3(0, 0, 200), new Vector3(200, 0, 200)));
+
+        Resources.Register(ResourceNames.MissileExplosion, () => WeaponEffectTemplates.MissileExplosion());
+        Resources.Register(ResourceNames.FireworkEffect, () => FireworkTemplate.Effect());
+        Resources.Register(ResourceNames.Missile, () => MissileTemplate.Create());
+        Resources.Register(ResourceNames.C4Charge, () => C4ChargeTemplate.Create());
+        Resources.Register(ResourceNames.Bomblet, () => ClusterBombTemplate.Bomblet());
+        Resources.Register(ResourceNames.ClusterBomb, () => ClusterBombTemplate.Create());
+        Resources.Register(ResourceNames.Firework, () => FireworkTemplate.Create());
+        Resources.Register(ResourceNames.Bus, () => VehicleTemplates.Bus());
+        Resources.Register(ResourceNames.Helicopter, () => VehicleTemplates.Helicopter());
     }
 }

@@ -21,8 +21,17 @@ public enum SpawnPlacement
     /// <summary>Moved to P's x and z at the spawner's own height.</summary>
     AtPointSpawnerHeight,
 
-    /// <summary>Moved to one of the spawner's launch points and turned to face P.</summary>
+    /// <summary>Moved to P's x, the template's height and 50 beyond P in z.</summary>
+    BeyondPoint,
+
+    /// <summary>
+    /// Moved to one of the spawner's launch points and turned to face P; two launches in a row, by any launcher of
+    /// this kind, never leave from the same point (the game controller keeps the last one).
+    /// </summary>
     LaunchPoint,
+
+    /// <summary>Moved to any of the spawner's launch points, drawn afresh each time, and turned to face P.</summary>
+    AnyLaunchPoint,
 
     /// <summary>One copy from every launch point in turn, each turned to face P.</summary>
     Volley,

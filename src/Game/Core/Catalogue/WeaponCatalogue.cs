@@ -1,4 +1,5 @@
 using Rubble.Engine.Core;
+using Rubble.Game.Audio;
 using Rubble.Game.Core.Observer;
 using static Rubble.Game.Core.Catalogue.SpawnPlacement;
 using static Rubble.Game.Core.Catalogue.WeaponPanel;
@@ -22,14 +23,14 @@ public static class WeaponCatalogue
             // Fired by the rocket launcher's own tap handler, which posts no cooldown; the dispatcher notes the tap.
             BarSlot = 0, OwnTapHandler = true, CooldownPanel = Rocket, Flag = u => ref u.isRocketCooldown,
             Cooldown = EventID.CooldownRocketAction, CooldownSeconds = 0.5f, Target = HitOrDefault,
-            Spawn = new(EventID.RocketLaunch, LaunchPoint, Analytics: "SpawnRocket"),
+            Spawn = new(EventID.RocketLaunch, LaunchPoint, ResourceNames.Missile, Analytics: "SpawnRocket") { LaunchSound = SoundIds.RocketLaunch },
             Action = static (d, _, hit) => d.NoteRocketTap(hit),
         },
         new(RocketType.ManyRocket, "Rocket Salvo", Rocket, 2)
         {
             BarSlot = 2, CooldownPanel = Rocket, Flag = u => ref u.isManyRocketsCooldown,
             Cooldown = EventID.CooldownManyRocketsAction, CooldownSeconds = 1f, Target = HitOrDefault,
-            Spawn = new(EventID.RocketLaunchMany, Volley, Analytics: "SpawnManyRocket"),
+            Spawn = new(EventID.RocketLaunchMany, Volley, ResourceNames.Missile, Analytics: "SpawnManyRocket") { LaunchSound = SoundIds.RocketLaunch },
         },
         new(RocketType.Nuclear, "Nuclear Bomb", Rocket, 1)
         {
@@ -51,7 +52,7 @@ public static class WeaponCatalogue
         {
             BarSlot = 3, CooldownPanel = Rocket, Flag = u => ref u.isC4Cooldown, HitTransform = EventID.SetParrentC4,
             Cooldown = EventID.CooldownC4, CooldownSeconds = 1f, Target = RawHit,
-            Spawn = new(EventID.SpawnC4, Planted, Analytics: "SpawnC4"),
+            Spawn = new(EventID.SpawnC4, Planted, ResourceNames.C4Charge, Analytics: "SpawnC4"),
         },
         new(RocketType.Dinasaur, "Giant Lizard", Monster, 7)
         {
@@ -64,63 +65,63 @@ public static class WeaponCatalogue
         {
             BarSlot = 8, CooldownPanel = Monster, Flag = u => ref u.isFlyDinasaurCooldown,
             Cooldown = EventID.CooldownFlyDinasaur, CooldownSeconds = 6f, Target = HitOrDefault,
-            Spawn = new(EventID.CreatePathDinaFly, OnPath), Achievements = [0, 5], Analytics = "FlyDinasaur",
+            Spawn = new(EventID.CreatePathDinaFly, OnPath) { Path = new(PathHeight.Point, FlyingSound: true, ShakeAfterSeconds: 2.1f) }, Achievements = [0, 5], Analytics = "FlyDinasaur",
         },
         new(RocketType.Mamut, "Mammoth", Monster, 9)
         {
             BarSlot = 9, CooldownPanel = Monster, Flag = u => ref u.isMamutCooldown,
             Cooldown = EventID.CooldownMamut, CooldownSeconds = 6f, Target = FixedHeight, Height = MonsterHeight,
-            Spawn = new(EventID.SpawnMamut, Stays, LogLine: "Spawn mamut", Analytics: "Mamut"),
+            Spawn = new(EventID.SpawnMamut, Stays, LogLine: "Spawn mamut", Analytics: "Mamut") { Aim = SpawnAim.PointAtTemplateHeight },
         },
         new(RocketType.Godzilla, "Atomic Lizard", Monster, 28)
         {
             CooldownPanel = Monster, Flag = u => ref u.isGodzillaCooldown,
             Cooldown = EventID.CooldownGodzilla, CooldownSeconds = 8f, Target = FixedHeight, Height = MonsterHeight,
-            Spawn = new(EventID.SpawnGodzilla, Stays, Analytics: "Godzilla"),
+            Spawn = new(EventID.SpawnGodzilla, Stays, Analytics: "Godzilla") { Aim = SpawnAim.BeyondAtTemplateHeight },
             RewardButton = EventID.ChooseGodzillaBtn, RewardViews = 4,
         },
         new(RocketType.KingKong, "Giant Ape", Monster, 29)
         {
             CooldownPanel = Monster, Flag = u => ref u.isKongCooldown,
             Cooldown = EventID.CooldownKong, CooldownSeconds = 6f, Target = FixedHeight, Height = MonsterHeight,
-            Spawn = new(EventID.SpawnKong, Stays, LogLine: "Spawn Kong", Analytics: "KingKong"),
+            Spawn = new(EventID.SpawnKong, Stays, LogLine: "Spawn Kong", Analytics: "KingKong") { Aim = SpawnAim.BeyondAtTemplateHeight },
             RewardButton = EventID.ChooseKongBtn, RewardViews = 4,
         },
         new(RocketType.Hulk, "Green Giant", Transformer, 31)
         {
             CooldownPanel = Transformer, Flag = u => ref u.isHulkCooldown,
             Cooldown = EventID.CooldownHulk, CooldownSeconds = 0.5f, Target = FixedHeight, Height = MonsterHeight,
-            Spawn = new(EventID.SpawnHulk, Stays, LogLine: "Spawn Kong", Analytics: "Hulk"),
+            Spawn = new(EventID.SpawnHulk, Stays, LogLine: "Spawn Kong", Analytics: "Hulk") { Aim = SpawnAim.Beyond },
         },
         new(RocketType.Optimus, "Robot Titan", Transformer, 32)
         {
             CooldownPanel = Transformer, Flag = u => ref u.isOptimusCooldown,
             Cooldown = EventID.CooldownOptimus, CooldownSeconds = 1f, Target = FixedHeight, Height = OptimusHeight,
-            Spawn = new(EventID.SpawnOptimus, Stays, LogLine: "Spawn Optimus", Analytics: "Optimus"),
+            Spawn = new(EventID.SpawnOptimus, Stays, LogLine: "Spawn Optimus", Analytics: "Optimus") { Aim = SpawnAim.BeyondAtTemplateHeight },
         },
         new(RocketType.Cell, "Bio Warrior", Transformer, 33)
         {
             CooldownPanel = Transformer, Flag = u => ref u.isCellCooldown,
             Cooldown = EventID.CooldownCell, CooldownSeconds = 1f, Target = FixedHeight, Height = MonsterHeight,
-            Spawn = new(EventID.SpawnCell, Stays, LogLine: "Spawn Cell", Analytics: "Cell"),
+            Spawn = new(EventID.SpawnCell, Stays, LogLine: "Spawn Cell", Analytics: "Cell") { Aim = SpawnAim.BeyondAtTemplateHeight },
         },
         new(RocketType.Thor, "Thunder God", Transformer, 34)
         {
             CooldownPanel = Transformer, Flag = u => ref u.isThorCooldown,
             Cooldown = EventID.CooldownThor, CooldownSeconds = 1f, Target = HitOrDefault,
-            Spawn = new(EventID.SpawnThor, Stays, LogLine: "Spawn Thor", Analytics: "Thor"),
+            Spawn = new(EventID.SpawnThor, Stays, LogLine: "Spawn Thor", Analytics: "Thor") { Aim = SpawnAim.BeyondAtTemplateHeight },
         },
         new(RocketType.SonTinh, "Mountain Spirit", Transformer, 35)
         {
             CooldownPanel = Transformer, Flag = u => ref u.isSonTinhCooldown,
             Cooldown = EventID.CooldownSonTinh, CooldownSeconds = 1f, Target = HitOrDefault,
-            Spawn = new(EventID.SpawnSonTinh, AlongTemplateLine, LogLine: "SonTinh", Analytics: "SonTinh"),
+            Spawn = new(EventID.SpawnSonTinh, AlongTemplateLine, LogLine: "SonTinh", Analytics: "SonTinh") { Aim = SpawnAim.Placement },
         },
         new(RocketType.Mermaid, "Sea Queen", Transformer, 36)
         {
             CooldownPanel = Transformer, Flag = u => ref u.isMermaidCooldown,
             Cooldown = EventID.CooldownMermaid, CooldownSeconds = 1f, Target = HitOrDefault,
-            Spawn = new(EventID.CreatePathMermaid, OnPath),
+            Spawn = new(EventID.CreatePathMermaid, OnPath) { Path = new(PathHeight.PathTemplate, FlyingSound: true, ShakeAfterSeconds: 2.1f) },
         },
         new(RocketType.Earthquake, "Earthquake", Disaster, 17)
         {
@@ -144,13 +145,13 @@ public static class WeaponCatalogue
         {
             BarSlot = 11, CooldownPanel = Plane, Flag = u => ref u.isPlaneBombCooldown,
             Cooldown = EventID.CooldownPlaneBomb, CooldownSeconds = 3f, Target = RawHit,
-            Spawn = new(EventID.CreatePathPlane, OnPath, Analytics: "PlaneBomb"),
+            Spawn = new(EventID.CreatePathPlane, OnPath, Analytics: "PlaneBomb") { Path = new(PathHeight.SpawnPoint, ShakeAfterSeconds: 2.3f) },
         },
         new(RocketType.PlaneShoot, "Gunship", Disaster | Plane, 12)
         {
             BarSlot = 12, CooldownPanel = Plane, Flag = u => ref u.isPlaneShootCooldown,
             Cooldown = EventID.CooldownPlaneShoot, CooldownSeconds = 3f, Target = RawHit,
-            Spawn = new(EventID.CreatePathPlaneShoot, OnPath, Analytics: "FlyDinasaur"),
+            Spawn = new(EventID.CreatePathPlaneShoot, OnPath, Analytics: "FlyDinasaur") { Path = new(PathHeight.SpawnPoint) },
         },
         new(RocketType.SpikeWheel, "Spike Wheel", Disaster, 15)
         {
@@ -162,7 +163,7 @@ public static class WeaponCatalogue
         {
             BarSlot = 5, CooldownPanel = Rocket, Flag = u => ref u.isBombiCooldown,
             Cooldown = EventID.CooldownBombi, CooldownSeconds = 1f, Target = HitOrDefault,
-            Spawn = new(EventID.SpawnBombi, AtPointTemplateHeight, Analytics: "bombi"),
+            Spawn = new(EventID.SpawnBombi, AtPointTemplateHeight, ResourceNames.ClusterBomb, Analytics: "bombi"),
         },
         new(RocketType.Tornado, "Tornado", Disaster, 14)
         {
@@ -180,7 +181,7 @@ public static class WeaponCatalogue
         {
             BarSlot = 18, CooldownPanel = Universe, Flag = u => ref u.isMeteorCooldown,
             Cooldown = EventID.CooldownMeteor, CooldownSeconds = 1.5f, Target = HitOrDefault,
-            Spawn = new(EventID.SpawnMeteorite, LaunchPoint, Analytics: "meteor"),
+            Spawn = new(EventID.SpawnMeteorite, AnyLaunchPoint, Analytics: "meteor"),
         },
         new(RocketType.GasTank, "Gas Tank", Disaster, 20)
         {
@@ -205,14 +206,13 @@ public static class WeaponCatalogue
         {
             BarSlot = 21, CooldownPanel = Universe, Flag = u => ref u.isBlackHoleCooldown,
             Cooldown = EventID.CooldownBlackHole, CooldownSeconds = 5f, Target = HitOrDefault,
-            // 50 units beyond the point, with its sound at once.
-            Spawn = new(EventID.SpawnBlackHole, Custom, Analytics: "blackhole"),
+            Spawn = new(EventID.SpawnBlackHole, BeyondPoint, Analytics: "blackhole") { SoundAtOnce = SoundIds.MissileExplosion },
         },
         new(RocketType.Balloon, "Balloon", Disaster | Plane, 22)
         {
             BarSlot = 22, CooldownPanel = Plane, Flag = u => ref u.isBalloonCooldown,
             Cooldown = EventID.CooldownBalloon, CooldownSeconds = 3f, Target = HitOrDefault,
-            Spawn = new(EventID.SpawnBalloon, AtPoint, Analytics: "baloon"),
+            Spawn = new(EventID.SpawnBalloon, AtPoint, Analytics: "baloon") { ReturnAfterSeconds = 7f },
         },
         new(RocketType.Sunray, "Sun Ray", Disaster | Universe, 38)
         {
@@ -229,14 +229,14 @@ public static class WeaponCatalogue
         {
             CooldownPanel = Plane, Flag = u => ref u.isBusCooldown,
             Cooldown = EventID.CooldownBusFall, CooldownSeconds = 3f, Target = HitOrDefault,
-            Spawn = new(EventID.BusLaunch, LaunchPoint, Analytics: "SpawnBus"),
+            Spawn = new(EventID.BusLaunch, LaunchPoint, ResourceNames.Bus, Analytics: "SpawnBus"),
             RewardButton = EventID.ChooseBusBtn, RewardViews = 2,
         },
         new(RocketType.Helicopter, "Falling Helicopter", Plane, 25)
         {
             CooldownPanel = Plane, Flag = u => ref u.isHelicopterCooldown,
             Cooldown = EventID.CooldownHelicopterFall, CooldownSeconds = 3f, Target = HitOrDefault,
-            Spawn = new(EventID.HelicopterLaunch, LaunchPoint, Analytics: "SpawnHelicopter"),
+            Spawn = new(EventID.HelicopterLaunch, LaunchPoint, ResourceNames.Helicopter, Analytics: "SpawnHelicopter"),
             RewardButton = EventID.ChooseHelicopterBtn, RewardViews = 2,
         },
         new(RocketType.RainKick, "Ice Rain", Disaster, 27)
@@ -250,7 +250,7 @@ public static class WeaponCatalogue
         {
             BarSlot = 6, CooldownPanel = Rocket, Flag = u => ref u.isFireworkCooldown,
             Cooldown = EventID.CooldownFirework, CooldownSeconds = 1f, Target = HitOrDefault,
-            Spawn = new(EventID.SpawnFirework, AtPoint, LogLine: "fireworkcontroller positon"),
+            Spawn = new(EventID.SpawnFirework, AtPoint, ResourceNames.Firework, LogLine: "fireworkcontroller positon") { LogsPosition = true },
         },
         new(RocketType.Volcano, "Volcano", Disaster, 37)
         {
@@ -262,7 +262,7 @@ public static class WeaponCatalogue
         {
             CooldownPanel = Monster, Flag = u => ref u.isGodzillaBeamCooldown,
             Cooldown = EventID.CooldownGodzillaBeam, CooldownSeconds = 6f, Target = BeamDefault,
-            Spawn = new(EventID.SpawnGodzillaBeam, Stays, Analytics: "Godzilla Beam"),
+            Spawn = new(EventID.SpawnGodzillaBeam, Stays, Analytics: "Godzilla Beam") { Aim = SpawnAim.BeamStand },
             RewardButton = EventID.ChooseGodzillaBeamBtn, RewardViews = 5,
         },
         new(RocketType.none, "None", WeaponPanel.None, -1),

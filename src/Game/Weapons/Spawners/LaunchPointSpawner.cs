@@ -4,6 +4,7 @@ using Rubble.Engine.Core;
 using Rubble.Engine.Pooling;
 using Rubble.Engine.Routines;
 using Rubble.Game.Core;
+using Rubble.Game.Core.Catalogue;
 using Rubble.Game.Core.Observer;
 using Vantor;
 
@@ -11,12 +12,14 @@ namespace Rubble.Game.Weapons.Spawners;
 
 /// <summary>
 /// Sends its template from one of its launch points toward the strike point (the rocket, bus and helicopter
-/// launchers), or from every launch point in turn (the many-rocket volley). Single launches share the game
-/// controller's last launch point, so two in a row never leave from the same place.
+/// launchers), or from every launch point in turn, <see cref="VolleyGap"/> apart (the many-rocket volley).
+/// Single launches share the game controller's last launch point, so two in a row never leave from the same place.
 /// </summary>
 public sealed class LaunchPointSpawner : Component
 {
-    public LaunchRule? rule;
+    public const float VolleyGap = 0.2f;
+
+    public WeaponSpawn? rule;
     public List<Transform> pos = [];
     public SceneObject? template;
     public GameController? gameController;
@@ -34,9 +37,9 @@ public sealed class LaunchPointSpawner : Component
     public void Launch(Vector3 point)
     {
         if (rule is null || template is null) return;
-        if (rule.Volley)
+        if (rule.Placement == SpawnPlacement.Volley)
         {
-            VantorSDK.Tracking_AddEvent(rule.Analytics, null);
+            if (rule.Analytics is { } key) VantorSDK.Tracking_AddEvent(key, null);
             StartRoutine(Volley(point));
             return;
         }
@@ -45,7 +48,7 @@ public sealed class LaunchPointSpawner : Component
         if (k < 0) return;
         if (gameController is not null) gameController.lastNumber = k;
         LaunchFrom(pos[k], point);
-        VantorSDK.Tracking_AddEvent(rule.Analytics, null);
+        if (rule.Analytics is { } analytics) VantorSDK.Tracking_AddEvent(analytics, null);
     }
 
     private IEnumerator Volley(Vector3 point)
@@ -53,7 +56,7 @@ public sealed class LaunchPointSpawner : Component
         // A copy of the list, so a volley already flying is not changed by a scene edit meanwhile.
         foreach (var from in pos.ToArray())
         {
-            yield return new WaitForSeconds(LaunchRules.VolleyGap);
+            yield return new WaitForSeconds(VolleyGap);
             if (from.SceneObject.IsDestroyed) continue;
             LaunchFrom(from, point);
         }
@@ -64,6 +67,6 @@ public sealed class LaunchPointSpawner : Component
         var start = from.Position;
         var facing = Quaternions.LookRotation(point - start);
         ObjectPool.Spawn(template!, start, facing, target: point);
-        if (rule!.Sound is { } sound) this.PostEvent(EventID.PlaySoundOneShot, sound);
+        if (rule!.LaunchSound is { } sound) this.PostEvent(EventID.PlaySoundOneShot, sound);
     }
 }

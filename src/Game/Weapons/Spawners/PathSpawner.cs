@@ -4,6 +4,7 @@ using Rubble.Engine.Core;
 using Rubble.Engine.Rendering;
 using Rubble.Engine.Routines;
 using Rubble.Game.Audio;
+using Rubble.Game.Core.Catalogue;
 using Rubble.Game.Core.Observer;
 using Vantor;
 
@@ -16,7 +17,7 @@ namespace Rubble.Game.Weapons.Spawners;
 /// </summary>
 public sealed class PathSpawner : Component
 {
-    public PathRule? rule;
+    public WeaponSpawn? rule;
     public SceneObject? pathPrefab;
     public SceneObject? followerPrefab;
     public Transform[] spawnPoints = [];
@@ -37,15 +38,16 @@ public sealed class PathSpawner : Component
     {
         if (rule is null || pathPrefab is null || followerPrefab is null || spawnPoints.Length == 0) return null;
         var anchor = spawnPoints[0];
-        var height = rule.Height switch
+        var launch = rule.Path ?? new PathLaunch(PathHeight.Point);
+        var height = launch.Height switch
         {
             PathHeight.SpawnPoint => anchor.Position.Y,
             PathHeight.PathTemplate => pathPrefab.Transform.Position.Y,
             _ => point.Y,
         };
         var follower = Build(point with { Y = height }, anchor);
-        if (rule.FlyingSound) audioManager?.PlayFlyDinaSound();
-        if (rule.ShakeAfterSeconds is { } delay) StartRoutine(ShakeAfter(delay));
+        if (launch.FlyingSound) audioManager?.PlayFlyDinaSound();
+        if (launch.ShakeAfterSeconds is { } delay) StartRoutine(ShakeAfter(delay));
         if (rule.Analytics is { } key) VantorSDK.Tracking_AddEvent(key, null);
         return follower;
     }

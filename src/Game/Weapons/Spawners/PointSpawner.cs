@@ -4,15 +4,16 @@ using Rubble.Engine.Core;
 using Rubble.Engine.Logging;
 using Rubble.Engine.Pooling;
 using Rubble.Game.Audio;
+using Rubble.Game.Core.Catalogue;
 using Rubble.Game.Core.Observer;
 using Vantor;
 
 namespace Rubble.Game.Weapons.Spawners;
 
 /// <summary>
-/// Every point spawner of a scene in one listener: for each entry it listens for the row's event and, with the
-/// strike point, takes a clone of the template from the pool, places it by the row's rule, hands it the row's
-/// point, writes the row's log line and reports its analytics key.
+/// Every point spawner of a scene in one listener: for each entry (a catalogue row's spawn rule with its template)
+/// it listens for the row's event and, with the strike point, takes a clone of the template from the pool, places
+/// it by the row's rule, hands it the row's point, writes the row's log line and reports its analytics key.
 /// </summary>
 public sealed class PointSpawner : Component
 {
@@ -36,7 +37,7 @@ public sealed class PointSpawner : Component
         var template = entry.Template.Transform.Position;
         Vector3? position;
         Quaternion? rotation = null;
-        if (rule.Placement == SpawnPlacement.LaunchPointFacing)
+        if (rule.Placement == SpawnPlacement.AnyLaunchPoint)
         {
             var k = LaunchPointChoice.Any(entry.LaunchPoints.Count, EngineRandom.Simulation);
             if (k < 0) return null;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rubble.Game.Core.Catalogue;
 
 namespace Rubble.Game.Weapons.Spawners;
 
@@ -14,7 +15,7 @@ public static class SpawnGeometry
     {
         SpawnPlacement.AtPoint => point,
         SpawnPlacement.AtPointTemplateHeight => point with { Y = template.Y },
-        SpawnPlacement.BeyondPointBy50 => new Vector3(point.X, template.Y, point.Z + BlackHoleBeyond),
+        SpawnPlacement.BeyondPoint => new Vector3(point.X, template.Y, point.Z + BlackHoleBeyond),
         SpawnPlacement.AlongTemplateLine => template with { X = point.X },
         SpawnPlacement.AtPointSpawnerHeight => point with { Y = spawner.Y },
         _ => null,

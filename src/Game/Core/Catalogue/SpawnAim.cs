@@ -1,4 +1,4 @@
-namespace Rubble.Game.Weapons.Spawners;
+namespace Rubble.Game.Core.Catalogue;
 
 /// <summary>The point a point spawner hands its clone (its walk-to or stand point), from the strike point P.</summary>
 public enum SpawnAim

@@ -1,4 +1,4 @@
-namespace Rubble.Game.Weapons.Spawners;
+namespace Rubble.Game.Core.Catalogue;
 
 /// <summary>The height at which a path spawner lays its new path over the strike point.</summary>
 public enum PathHeight

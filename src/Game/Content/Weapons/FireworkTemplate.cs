@@ -1,0 +1,46 @@
+using System.Numerics;
+using Rubble.Engine.Assets;
+using Rubble.Engine.Core;
+using Rubble.Engine.Fracture;
+using Rubble.Engine.Physics;
+using Rubble.Engine.Rendering;
+using Rubble.Game.Content.Effects;
+using Rubble.Game.Core;
+using Rubble.Game.Weapons;
+
+namespace Rubble.Game.Content.Weapons;
+
+/// <summary>
+/// The firework: its light carries a glowing rocket with sparks up to the burst; the burst's explosion source
+/// sweeps down from the burst height to the ground, so the falling stars break the top of whatever stands below.
+/// </summary>
+public static class FireworkTemplate
+{
+    public const float RiseSeconds = 1.3f;
+
+    public static SceneObject Effect() => WeaponEffectTemplates.Firework(RiseSeconds, FireworkController.BurstHeight);
+
+    public static SceneObject Create()
+    {
+        var root = SceneObject.CreateTemplate("Firework");
+        root.Layer = Layers.IgnoreRaycast;
+
+        var lightObject = new SceneObject("Light", root.Transform);
+        var light = lightObject.AddComponent<Light>();
+        light.Type = LightType.Point;
+        light.Color = new Color(1f, 0.85f, 0.6f);
+        light.Range = 160f;
+        light.Intensity = FireworkController.RestIntensity;
+        var glow = Shapes.Paint("FireworkGlow", new Color(1f, 0.9f, 0.6f), new Color(1f, 0.8f, 0.4f));
+        Shapes.Part(lightObject, "Rocket", PrimitiveType.Capsule, glow, Vector3.Zero, new Vector3(0.7f, 2.2f, 0.7f));
+        WeaponEffectTemplates.FuseSpark(lightObject, new Vector3(0, -1.2f, 0));
+
+        var burst = BlastParts.Breaker(root, "Burst", 8f, 1500f, sweepTo: new Vector3(0, -FireworkController.BurstHeight, 0), seconds: 1.2f);
+
+        var firework = root.AddComponent<FireworkController>();
+        firework.fireworkPrefab = Resources.Load<SceneObject>(ResourceNames.FireworkEffect);
+        firework.explosionSource = burst.GetComponent<ExplosionSource>();
+        firework.pointLight = light;
+        return root;
+    }
+}
