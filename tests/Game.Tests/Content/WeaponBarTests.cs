@@ -23,13 +23,14 @@ public sealed class WeaponBarTests
         Assert.Equal(RocketType.Bomb, controller.rocketType);
         host.InjectKey(Key.Digit1, false);
 
-        // A button in the middle of the bar, at the bottom centre of a 1280 x 720 window.
-        var onBar = new Vector2(640, 655);
+        // The nuclear bomb's button, wherever the bar puts it.
+        var rect = Rubble.Engine.Core.SceneObject.Find(nameof(RocketType.Nuclear))!.GetComponent<Rubble.Engine.UI.RectTransform>()!.ScreenRect;
+        var onBar = new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
         host.InjectTouch(TouchPhase.Began, onBar);
         host.RunFrames(1);
         host.InjectTouch(TouchPhase.Ended, onBar);
         host.RunFrames(3);
-        Assert.NotEqual(RocketType.Bomb, controller.rocketType);
+        Assert.Equal(RocketType.Nuclear, controller.rocketType);
         Assert.False(host.Log.Contains("hiewww "));
     }
 }

@@ -32,14 +32,7 @@ public static class MissileTemplate
 
         var flash = new SceneObject("LaunchFlash", root.Transform);
         flash.Transform.LocalPosition = new Vector3(0, 0, 3.2f);
-        var blast = ParticlePreset.Burst(flash, "Blast", 14, 0.2f);
-        blast.Shape = ParticleShape.Sphere;
-        blast.ShapeRadius = 0.6f;
-        blast.StartSpeed = new FloatRange(3f, 7f);
-        blast.StartLifetime = new FloatRange(0.25f, 0.5f);
-        blast.StartSize = new FloatRange(2.5f, 4f);
-        blast.ColorOverLifetime = ParticlePreset.Fire();
-        blast.Blend = ParticleBlend.Additive;
+        WeaponEffectTemplates.LaunchFlash.AddTo(flash);
 
         var trail = new SceneObject("SmokeTrail", root.Transform);
         WeaponEffectTemplates.SmokeTrail(trail, new Vector3(0, 0, 3.1f));
