@@ -8,6 +8,7 @@ using Rubble.Game.Core.Catalogue;
 using Rubble.Game.Core.Observer;
 using Rubble.Game.Tests.Core;
 using Rubble.Game.Weapons.Spawners;
+using Rubble.Testing;
 using Xunit;
 
 namespace Rubble.Game.Tests.Weapons;
@@ -48,7 +49,8 @@ public sealed class SpawnerTests
     [MemberData(nameof(Placements))]
     public void A_point_spawner_places_its_clone_and_hands_it_the_point_its_row_says(RocketType weapon, Vector3 placed, Vector3 aim)
     {
-        using var host = TestHost.WithScenes();
+        using var rig = TestRig.WithScenes();
+        var host = rig.Host;
         var spawnerObject = new SceneObject("spawners");
         spawnerObject.Transform.Position = new Vector3(0, -7, 0);
         var spawner = spawnerObject.AddComponent<PointSpawner>();
@@ -64,7 +66,8 @@ public sealed class SpawnerTests
     [Fact]
     public void Point_spawns_log_and_report_as_their_rows_say_and_the_balloon_goes_back_after_seven_seconds()
     {
-        using var host = TestHost.WithScenes();
+        using var rig = TestRig.WithScenes();
+        var host = rig.Host;
         var spawner = new SceneObject("spawners").AddComponent<PointSpawner>();
         var balloon = Template(Vector3.Zero);
         spawner.entries.Add(new PointSpawnEntry(Rule(RocketType.Balloon), balloon));
@@ -111,14 +114,15 @@ public sealed class SpawnerTests
 
     private sealed class LaunchRig : IDisposable
     {
+        private readonly TestRig _rig = TestRig.WithScenes();
+
         public LaunchRig()
         {
-            Host = TestHost.WithScenes();
             Game = new SceneObject("GameController").AddComponent<GameController>();
             Host.RunFrames(1);
         }
 
-        public Rubble.Engine.Hosting.HeadlessHost Host { get; }
+        public Rubble.Engine.Hosting.HeadlessHost Host => _rig.Host;
         public GameController Game { get; }
 
         public LaunchPointSpawner Launcher(RocketType weapon, int pads)
@@ -137,7 +141,7 @@ public sealed class SpawnerTests
             return launcher;
         }
 
-        public void Dispose() => Host.Dispose();
+        public void Dispose() => _rig.Dispose();
     }
 
     [Fact]
