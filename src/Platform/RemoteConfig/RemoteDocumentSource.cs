@@ -38,9 +38,12 @@ public sealed class RemoteDocumentSource
             body = uri.IsFile ? await ReadFileAsync(uri.LocalPath, timeout.Token).ConfigureAwait(false)
                 : await ReadHttpAsync(uri, timeout.Token).ConfigureAwait(false);
         }
-        catch (OperationCanceledException) when (timeout.IsCancellationRequested)
+        catch (OperationCanceledException e)
         {
-            throw new RemoteFetchException($"no answer within {RequestTimeout.TotalSeconds:0} s");
+            // Nothing here cancels on purpose: any cancellation is a time-out (ours, or the connection's).
+            throw new RemoteFetchException(timeout.IsCancellationRequested
+                ? $"no answer within {RequestTimeout.TotalSeconds:0} s"
+                : "the request timed out", e);
         }
         catch (Exception e) when (e is HttpRequestException or IOException or UnauthorizedAccessException)
         {

@@ -32,8 +32,11 @@ public sealed class FirebaseMessagingManager : SingletonBehaviour<FirebaseMessag
     }
 
     // The token is a credential of this installation: it stays out of every log line.
-    private void OnTokenReceived(string token) =>
+    private void OnTokenReceived(string token)
+    {
+        VantorSDK.AddLogSecret(token);
         EventExecutor.ExecuteInUpdate(() => VantorSDK.Log("FirebaseMessagingManager Received Registration Token: "));
+    }
 
     private void OnMessageReceived(string from) =>
         EventExecutor.ExecuteInUpdate(() => VantorSDK.Log("FirebaseMessagingManager Received a new message from: " + from));
