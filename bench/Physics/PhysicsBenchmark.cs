@@ -37,6 +37,7 @@ internal static class PhysicsBenchmark
         if (Option(args, "--iterations", 0) is > 0 and var iterations) world.SolverIterations = (iterations, Math.Max(1, iterations / 3));
         var trace = Environment.GetEnvironmentVariable("RUBBLE_BENCH_TRACE") == "1";
         world.TraceTimings = trace;
+        world.MeasureSteps = true;
         var traceFrom = double.TryParse(Environment.GetEnvironmentVariable("RUBBLE_BENCH_TRACE_MS"), out var fromMs) ? fromMs : 10;
         if (Option(args, "--aux", 1) == 0) world.AuxiliaryContactPoints = false;
         if (Option(args, "--active", 0) is > 0 and var active) FractureKit.Settings.MaxActiveBodies = active;

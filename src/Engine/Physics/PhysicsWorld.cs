@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Jitter2;
 using Jitter2.Dynamics;
@@ -91,19 +92,26 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
     /// <summary>Shape pairs whose bounding boxes overlap: what the narrow phase tests each step.</summary>
     public int PotentialPairCount => _world.DynamicTree.HashSetInfo.Count;
 
-    /// <summary>Wall-clock milliseconds of the last Jitter2 step alone.</summary>
+    /// <summary>
+    /// Time each step and count what Jitter2 allocates in it (<see cref="LastStepMilliseconds"/>,
+    /// <see cref="LastFullStepMilliseconds"/>, <see cref="LastStepAllocatedBytes"/>). Off by default: the game
+    /// itself reads none of it, and benchmarks turn it on.
+    /// </summary>
+    public bool MeasureSteps { get; set; }
+
+    /// <summary>Wall-clock milliseconds of the last Jitter2 step alone, when <see cref="MeasureSteps"/> is on.</summary>
     public double LastStepMilliseconds { get; private set; }
 
-    /// <summary>Wall-clock milliseconds of the last whole step: syncs, Jitter2, callbacks and the fracture kit.</summary>
+    /// <summary>Wall-clock milliseconds of the last whole step (syncs, Jitter2, callbacks, the fracture kit), when <see cref="MeasureSteps"/> is on.</summary>
     public double LastFullStepMilliseconds { get; private set; }
 
-    /// <summary>Fill <see cref="OverheadTimings"/> each step (it allocates; benchmarks only).</summary>
+    /// <summary>Fill <see cref="OverheadTimings"/> each step (it allocates; benchmarks only; implies <see cref="MeasureSteps"/>).</summary>
     public bool TraceTimings { get; set; }
 
     /// <summary>Where the last step spent its time outside Jitter2, when <see cref="TraceTimings"/> is on.</summary>
     public string OverheadTimings { get; private set; } = "";
 
-    /// <summary>Managed bytes allocated (on any thread) inside Jitter2's last step.</summary>
+    /// <summary>Managed bytes allocated (on any thread) inside Jitter2's last step, when <see cref="MeasureSteps"/> is on.</summary>
     public long LastStepAllocatedBytes { get; private set; }
 
     internal World Jitter => _world;
@@ -144,31 +152,34 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
     public void Step(float fixedDelta)
     {
         if (fixedDelta <= 0 || _world.IsDisposed) return;
-        var begin = System.Diagnostics.Stopwatch.GetTimestamp();
+        var measure = MeasureSteps || TraceTimings;
+        var begin = measure ? Stopwatch.GetTimestamp() : 0;
         _lastDelta = fixedDelta;
         for (var i = 0; i < _listeners.Count; i++) _listeners[i].BeforeStep(fixedDelta);
-        var t1 = System.Diagnostics.Stopwatch.GetTimestamp();
+        var t1 = measure ? Stopwatch.GetTimestamp() : 0;
         SyncTransformsToBodies(fixedDelta);
-        var t2 = System.Diagnostics.Stopwatch.GetTimestamp();
-        var start = System.Diagnostics.Stopwatch.GetTimestamp();
-        var allocated = GC.GetTotalAllocatedBytes(false);
+        var t2 = measure ? Stopwatch.GetTimestamp() : 0;
+        var allocated = measure ? GC.GetTotalAllocatedBytes(false) : 0;
         _world.Step(fixedDelta, Multithreaded && _world.RigidBodies.ActiveCount >= MultithreadFrom);
-        LastStepAllocatedBytes = GC.GetTotalAllocatedBytes(false) - allocated;
-        LastStepMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        if (measure)
+        {
+            LastStepAllocatedBytes = GC.GetTotalAllocatedBytes(false) - allocated;
+            LastStepMilliseconds = Stopwatch.GetElapsedTime(t2).TotalMilliseconds;
+        }
         SettleFreshSpares();
         CheckWaking();
-        var t3 = System.Diagnostics.Stopwatch.GetTimestamp();
+        var t3 = measure ? Stopwatch.GetTimestamp() : 0;
         SyncBodiesToTransforms();
-        var t4 = System.Diagnostics.Stopwatch.GetTimestamp();
+        var t4 = measure ? Stopwatch.GetTimestamp() : 0;
         DeliverContacts();
         UpdateTriggers();
-        var t5 = System.Diagnostics.Stopwatch.GetTimestamp();
+        var t5 = measure ? Stopwatch.GetTimestamp() : 0;
         for (var i = 0; i < _listeners.Count; i++) _listeners[i].AfterStep(fixedDelta);
-        var t6 = System.Diagnostics.Stopwatch.GetTimestamp();
-        static double Ms(long a, long b) => (b - a) * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
+        var t6 = measure ? Stopwatch.GetTimestamp() : 0;
+        static double Ms(long a, long b) => (b - a) * 1000.0 / Stopwatch.Frequency;
         if (TraceTimings)
             OverheadTimings = $"before={Ms(begin, t1):F1} sync_in={Ms(t1, t2):F1} sync_out={Ms(t3, t4):F1} contacts={Ms(t4, t5):F1} after={Ms(t5, t6):F1}";
-        LastFullStepMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(begin).TotalMilliseconds;
+        if (measure) LastFullStepMilliseconds = Stopwatch.GetElapsedTime(begin).TotalMilliseconds;
     }
 
     public void Dispose()
