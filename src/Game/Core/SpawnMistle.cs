@@ -74,7 +74,7 @@ public sealed class SpawnMistle : Component
                 return;
             case TouchPhase.Ended:
                 if (IsMouseOverUIIgnore()) return;
-                Log.Info("hiewww ");
+                Log.Debug("hiewww ");
                 touch = current;
                 if (Time.GameTime < timeTouch) return;
                 break;
@@ -123,7 +123,7 @@ public sealed class SpawnMistle : Component
 
     public void ReloadScene() => SceneManager.LoadScene(SceneManager.ActiveScene.BuildIndex);
 
-    internal void NoteRocketTap(RaycastHit hit) => Log.Info("rocket: " + Format(hit.Point));
+    internal void NoteRocketTap(RaycastHit hit) => Log.Debug("rocket: " + Format(hit.Point));
 
     internal void SpawnNuclear(Vector3 target)
     {

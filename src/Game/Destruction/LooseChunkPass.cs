@@ -18,9 +18,9 @@ public static class LooseChunkPass
         foreach (var chunk in building.GetComponentsInChildren<FracturedChunk>())
         {
             var neighbours = chunk.Neighbours.Count;
-            Log.Info("chunk baby: " + neighbours);
+            Log.Debug("chunk baby: " + neighbours);
             if (neighbours >= MinimumNeighboursToStay) continue;
-            Log.Info("Dettachhh");
+            Log.Debug("Dettachhh");
             chunk.Neighbours.Clear();
             chunk.Detach(true);
         }

@@ -19,7 +19,7 @@ public sealed class MaterialBuildingC : BuildingReaction
 
     protected override float FireScale() => BuildingFire.ScaleBetween(6.5f, 9f);
 
-    protected override void OnPieceStruck() => Log.Info("cahnge mamt");
+    protected override void OnPieceStruck() => Log.Debug("cahnge mamt");
 
     private protected override void OnPieceSettled(DamagePieces.Piece piece)
     {

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Rubble.Engine.Logging;
+using Rubble.Engine.Storage;
 
 namespace Rubble.Platform.Consent;
 
@@ -17,7 +18,7 @@ public sealed class ConsentAnswerStore(string folder)
             return null;
         try
         {
-            return JsonNode.Parse(File.ReadAllText(FilePath))?["accepted"]?.GetValue<bool>();
+            return JsonNode.Parse(BoundedFile.WithoutUtf8Bom(BoundedFile.ReadAllBytes(FilePath, 64 * BoundedFile.KiB)))?["accepted"]?.GetValue<bool>();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException or FormatException)
         {

@@ -1,6 +1,8 @@
+using System.Text;
 using System.Text.Json;
 using Rubble.Engine.Hosting;
 using Rubble.Engine.Logging;
+using Rubble.Engine.Storage;
 
 namespace Rubble.Platform.Settings;
 
@@ -23,6 +25,9 @@ public sealed class PlatformSettings
     {
     }
 
+    /// <summary>A settings file larger than this is not read: the stand-ins take their defaults.</summary>
+    public const long MaxFileBytes = BoundedFile.MiB;
+
     /// <summary>No file: every stand-in takes its defaults.</summary>
     public static PlatformSettings Empty { get; } = new();
 
@@ -36,7 +41,7 @@ public sealed class PlatformSettings
             return Empty;
         try
         {
-            return Parse(File.ReadAllText(path));
+            return Parse(Encoding.UTF8.GetString(BoundedFile.WithoutUtf8Bom(BoundedFile.ReadAllBytes(path, MaxFileBytes))));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -46,8 +46,9 @@ internal static class SaveCipher
         var path = Path.Combine(folder, KeyFileName);
         if (File.Exists(path))
         {
-            var existing = File.ReadAllBytes(path);
-            if (existing.Length == 32) return existing;
+            if (new FileInfo(path).Length == 32) return File.ReadAllBytes(path);
+            // Not a key of ours: kept, not overwritten, in case it is the one the player's files need.
+            SetAside.Move(path);
         }
         var key = RandomNumberGenerator.GetBytes(32);
         AtomicFile.WriteAllBytes(path, key);

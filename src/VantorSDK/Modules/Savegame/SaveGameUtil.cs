@@ -118,8 +118,13 @@ public static partial class SaveGameUtil
 
     private static FileSlot SlotOf(string path) => _fileSemaphores.GetOrAdd(path, static _ => new FileSlot());
 
+    /// <summary>The host found its data folder unwritable and has said so once; each save would only repeat it.</summary>
+    private static bool WritesDisabled => _persistentDataPath is null && GameHost.CurrentOrNull is { DataFolderWritable: false };
+
     private static void Write(object? data, Type type, string fileName, string path, FileSlot slot, long ticket)
     {
+        if (WritesDisabled)
+            return;
         var tempPath = path + TempSuffix;
         slot.Lock.Wait();
         try
