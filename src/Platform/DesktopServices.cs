@@ -2,6 +2,7 @@ using Rubble.Platform.Analytics;
 using Rubble.Platform.Attribution;
 using Rubble.Platform.Crash;
 using Rubble.Platform.EngineServices;
+using Rubble.Platform.Internet;
 using Rubble.Platform.Messaging;
 using Rubble.Platform.RemoteConfig;
 using Rubble.Platform.Settings;
@@ -26,6 +27,7 @@ public sealed class DesktopServices
         Firebase = new DesktopFirebaseClient(AnalyticsOptions.DependencyStatus, RemoteConfig, Analytics, Crashes, Messaging);
         EngineServices = new LoggingEngineServicesCore();
         Attribution = new LoggingAttributionClient();
+        Internet = new DesktopConnectivity(InternetOptions.From(settings.Section("internet")), time);
     }
 
     public RemoteConfigOptions RemoteConfigOptions { get; }
@@ -37,6 +39,7 @@ public sealed class DesktopServices
     public DesktopFirebaseClient Firebase { get; }
     public LoggingEngineServicesCore EngineServices { get; }
     public LoggingAttributionClient Attribution { get; }
+    public DesktopConnectivity Internet { get; }
 
     /// <summary>Makes the stand-ins and installs them for the SDK; the previous ones stop being used.</summary>
     public static DesktopServices Install(PlatformSettings settings, string dataFolder, TimeProvider time)
@@ -45,6 +48,7 @@ public sealed class DesktopServices
         PlatformServices.Firebase = services.Firebase;
         PlatformServices.EngineServices = services.EngineServices;
         PlatformServices.Attribution = services.Attribution;
+        PlatformServices.Connectivity = services.Internet;
         return services;
     }
 
@@ -59,5 +63,8 @@ public sealed class DesktopServices
             PlatformServices.EngineServices = null;
         if (ReferenceEquals(PlatformServices.Attribution, Attribution))
             PlatformServices.Attribution = null;
+        if (ReferenceEquals(PlatformServices.Connectivity, Internet))
+            PlatformServices.Connectivity = null;
+        Internet.Dispose();
     }
 }

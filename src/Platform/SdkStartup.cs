@@ -24,6 +24,7 @@ public static class SdkStartup
         DesktopAds.Install(settings);
         PlatformScriptCommands.Register();
         SdkRecords.Register(Services.AnalyticsOptions.Enabled);
+        PlatformScriptCommands.Register();
         SDKInitializer.RunStartupHooks();
     }
 

@@ -1,5 +1,6 @@
 using Vantor.Modules.EngineServices;
 using Vantor.Modules.Firebase.Scripts.Client;
+using Vantor.Modules.InternetChecker.Client;
 using Vantor.Modules.ZiduzEZO;
 
 namespace Vantor.Modules.Common;
@@ -16,10 +17,13 @@ public static class PlatformServices
 
     public static IAttributionClient? Attribution { get; set; }
 
+    public static IConnectivityClient? Connectivity { get; set; }
+
     public static void Clear()
     {
         Firebase = null;
         EngineServices = null;
         Attribution = null;
+        Connectivity = null;
     }
 }

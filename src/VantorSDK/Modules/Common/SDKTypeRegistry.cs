@@ -26,6 +26,7 @@ public static class SDKTypeRegistry
     [
         typeof(FirebaseManager),
         typeof(MediationManager),
+        typeof(InternetChecker.InternetChecker),
         typeof(EngineServicesManager),
         typeof(LocalSaveManager),
         typeof(ZiduzEZOManager),

@@ -1,0 +1,32 @@
+using System.Net.NetworkInformation;
+using Rubble.Platform.Settings;
+
+namespace Rubble.Platform.Internet;
+
+/// <summary>
+/// The reachability flag and probe addresses, from the "internet" section.
+/// <list type="bullet">
+/// <item><c>reachable</c>: the platform's flag at start; default: whether this machine has a network interface up.
+/// The script commands <c>network off</c> and <c>network on</c> change it while the game runs.</item>
+/// <item><c>addresses</c>: probe addresses in place of the built-in eleven, repeated to fill eleven; a bare host
+/// is probed over <c>http://</c>. Default: the built-in list.</item>
+/// </list>
+/// </summary>
+public sealed record InternetOptions
+{
+    public bool Reachable { get; init; } = true;
+
+    public IReadOnlyList<string>? Addresses { get; init; }
+
+    public static InternetOptions From(SettingsSection section)
+    {
+        var addresses = section.StringList("addresses", []);
+        var options = new InternetOptions
+        {
+            Reachable = section.Bool("reachable", NetworkInterface.GetIsNetworkAvailable()),
+            Addresses = addresses.Count > 0 ? addresses : null,
+        };
+        section.ReportUnknownKeys();
+        return options;
+    }
+}
