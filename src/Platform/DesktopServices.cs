@@ -27,7 +27,7 @@ public sealed class DesktopServices
         Firebase = new DesktopFirebaseClient(AnalyticsOptions.DependencyStatus, RemoteConfig, Analytics, Crashes, Messaging);
         EngineServices = new LoggingEngineServicesCore();
         Attribution = new LoggingAttributionClient();
-        Internet = new DesktopConnectivity(InternetOptions.From(settings.Section("internet")), time);
+        Internet = new DesktopConnectivity(InternetOptions.From(settings.Section("internet")));
     }
 
     public RemoteConfigOptions RemoteConfigOptions { get; }

@@ -13,7 +13,8 @@ namespace Rubble.App.Scripting;
 /// Commands every run has unless the game registers its own: "click NAME" presses the named button (or taps the
 /// middle of the named UI element), "zoom STEPS" turns the wheel (positive zooms in), "look DX DY" drags that many
 /// pixels with the look button, "key NAME" presses and releases a key (with "+" between keys held together, as in
-/// "key LeftControl+S"), and "type TEXT" types the rest of the line into the focused text field.
+/// "key LeftControl+S"), and "type TEXT" types the rest of the line into the focused text field; "sleep SECONDS" holds the frame loop for that much wall-clock time (a
+/// headless run's frames outrun real sockets and servers).
 /// </summary>
 public static class DefaultScriptCommands
 {
@@ -23,6 +24,8 @@ public static class DefaultScriptCommands
         if (!ScriptCommands.Has("key")) ScriptCommands.RegisterRoutine("key", args => PressKeys(string.Join(' ', args)));
         if (!ScriptCommands.Has("type")) ScriptCommands.RegisterRoutine("type", args => Type(string.Join(' ', args)));
         if (!ScriptCommands.Has("zoom")) ScriptCommands.Register("zoom", args => GameHost.Current.InjectWheel(Number(args, 0)));
+        if (!ScriptCommands.Has("sleep"))
+            ScriptCommands.Register("sleep", args => Thread.Sleep(TimeSpan.FromSeconds(Math.Clamp(Number(args, 0), 0, 60))));
         if (!ScriptCommands.Has("look"))
             ScriptCommands.Register("look", args => GameHost.Current.InjectLook(new Vector2(Number(args, 0), Number(args, 1))));
     }

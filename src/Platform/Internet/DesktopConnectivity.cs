@@ -5,18 +5,16 @@ namespace Rubble.Platform.Internet;
 
 /// <summary>
 /// The desktop's reachability flag (from the settings, switched by the script's <c>network</c> command) and real
-/// HEAD requests whose time-outs follow the engine clock.
+/// HEAD requests. Their time-out is on the wall clock: a socket waits in real seconds, and a headless run's frame
+/// clock can race far ahead of it.
 /// </summary>
 public sealed class DesktopConnectivity : IConnectivityClient, IDisposable
 {
     private readonly HttpClient _http;
-    private readonly TimeProvider _time;
-
-    public DesktopConnectivity(InternetOptions options, TimeProvider time, HttpMessageHandler? handler = null)
+    public DesktopConnectivity(InternetOptions options, HttpMessageHandler? handler = null)
     {
         Reachable = options.Reachable;
         Addresses = options.Addresses;
-        _time = time;
         _http = new HttpClient(handler ?? new SocketsHttpHandler { AllowAutoRedirect = false, UseProxy = false })
         {
             Timeout = Timeout.InfiniteTimeSpan,
@@ -39,7 +37,7 @@ public sealed class DesktopConnectivity : IConnectivityClient, IDisposable
     {
         if (ProbeAddress(address) is not { } uri)
             return ProbeResult.ConnectionError;
-        using var deadline = new CancellationTokenSource(timeout, _time);
+        using var deadline = new CancellationTokenSource(timeout);
         using var linked = CancellationTokenSource.CreateLinkedTokenSource(deadline.Token, cancellation);
         using var request = new HttpRequestMessage(HttpMethod.Head, uri);
         Interlocked.Increment(ref _requests);

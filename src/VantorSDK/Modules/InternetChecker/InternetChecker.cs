@@ -112,6 +112,7 @@ public sealed class InternetChecker : ComponentBase<InternetChecker>, IInternetS
         if (connectionState == ConnectionState.Connected)
             return;
         connectionState = ConnectionState.Connected;
+        VantorSDK.Log("Internet connection: Connected");
         onInternetReachabilityChange?.Invoke(true);
     }
 
@@ -120,6 +121,7 @@ public sealed class InternetChecker : ComponentBase<InternetChecker>, IInternetS
         if (connectionState == ConnectionState.Disconnected)
             return;
         connectionState = ConnectionState.Disconnected;
+        VantorSDK.Log("Internet connection: Disconnected");
         onInternetReachabilityChange?.Invoke(false);
     }
 
