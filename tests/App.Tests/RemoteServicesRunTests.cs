@@ -17,11 +17,17 @@ public sealed class RemoteServicesRunTests : IDisposable
     private const string BuildingTap = "tap 570 445";
     private readonly string _folder = Directory.CreateTempSubdirectory("rubble-remote-").FullName;
 
+    /// <summary>
+    /// A data folder with these settings; the network counts as up (these runs fetch from loopback) and the
+    /// connectivity probes go to a loopback port nothing listens on.
+    /// </summary>
     private string Data(string name, string platformJson)
     {
         var data = Path.Combine(_folder, name);
         Directory.CreateDirectory(data);
-        File.WriteAllText(Path.Combine(data, "platform.json"), platformJson);
+        var settings = System.Text.Json.Nodes.JsonNode.Parse(platformJson)!.AsObject();
+        settings["internet"] ??= System.Text.Json.Nodes.JsonNode.Parse($$"""{"reachable": true, "addresses": ["127.0.0.1:{{LoopbackServer.FreePort()}}"]}""");
+        File.WriteAllText(Path.Combine(data, "platform.json"), settings.ToJsonString());
         return data;
     }
 
