@@ -21,6 +21,8 @@ public sealed class AdOverlay : Component, IAdOverlay
     private readonly Dictionary<string, Image> _banners = [];
     private readonly Queue<FullScreenAdSession> _waiting = new();
     private Canvas _canvas = null!;
+    private RectTransform _bannerLayer = null!;
+    private RectTransform _fullScreenLayer = null!;
     private FullScreenAdSession? _session;
     private Image? _fullScreen;
     private Text? _countdown;
@@ -34,6 +36,9 @@ public sealed class AdOverlay : Component, IAdOverlay
         var overlay = root.AddComponent<AdOverlay>();
         overlay._canvas = root.AddComponent<Canvas>();
         overlay._canvas.SortingOrder = SortingOrder;
+        // Two layers, so a banner that refreshes under a full-screen ad stays under it.
+        overlay._bannerLayer = UiBuild.Stretched(overlay._canvas, "Banners");
+        overlay._fullScreenLayer = UiBuild.Stretched(overlay._canvas, "FullScreen");
         return overlay;
     }
 
@@ -60,11 +65,13 @@ public sealed class AdOverlay : Component, IAdOverlay
         EnsureEventSystem();
         var size = format == SimulatedFormat.Mrec ? MrecSize : BannerSize;
         var (anchor, offset) = Anchor(position, size);
-        var panel = UiBuild.Panel(_canvas, "AdBanner", anchor, offset, size, new Color(0.98f, 0.98f, 0.95f), 10f);
-        UiBuild.Panel(panel, "Stripe", new Vector2(0, 0.5f), new Vector2(12, 0), new Vector2(60, size.Y - 24), NetworkColor(label), 8f)
-            .RaycastTarget = false;
-        UiBuild.Label(panel, label + "  ·  simulated ad, click to visit", format == SimulatedFormat.Mrec ? 30 : 28, TextAnchor.MiddleCenter,
-            new Color(0.15f, 0.17f, 0.22f), bold: true, inset: 14f);
+        var panel = UiBuild.Panel(_bannerLayer, "AdBanner", anchor, offset, size, new Color(0.98f, 0.98f, 0.95f), 10f);
+        var badge = UiBuild.Panel(panel, "Badge", new Vector2(0, 1), new Vector2(12, -12), new Vector2(66, 44), NetworkColor(label), 8f);
+        badge.RaycastTarget = false;
+        UiBuild.Label(badge, "Ad", 26, bold: true, inset: 2f);
+        var text = UiBuild.Rect(panel, "Text", new Vector2(0, 0.5f), new Vector2(90, 0), new Vector2(size.X - 100, size.Y - 8));
+        UiBuild.Label(text, label + " · simulated ad, click to visit", format == SimulatedFormat.Mrec ? 34 : 28, TextAnchor.MiddleLeft,
+            new Color(0.15f, 0.17f, 0.22f), bold: true, inset: 4f);
         var button = panel.SceneObject.AddComponent<Button>();
         button.OnClick.AddPersistentListener(onClick);
         _banners[key] = panel;
@@ -95,7 +102,7 @@ public sealed class AdOverlay : Component, IAdOverlay
     private void BuildFullScreen(FullScreenAdSession session)
     {
         EnsureEventSystem();
-        _fullScreen = UiBuild.Stretched(_canvas, "AdFullScreen").SceneObject.AddComponent<Image>();
+        _fullScreen = UiBuild.Stretched(_fullScreenLayer, "AdFullScreen").SceneObject.AddComponent<Image>();
         _fullScreen.Color = new Color(0.05f, 0.06f, 0.09f, 0.97f);
         var accent = NetworkColor(session.NetworkName);
 

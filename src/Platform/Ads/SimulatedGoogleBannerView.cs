@@ -69,8 +69,13 @@ internal sealed class SimulatedGoogleBannerView(SimulatedGoogleAdsLibrary librar
         if (_destroyed || _visible)
             return;
         _visible = true;
+        // The impression follows the display, as on a device.
         if (_loaded)
-            Impression();
+            library.Simulation.After(TimeSpan.Zero, () =>
+            {
+                if (_visible && !_destroyed)
+                    Impression();
+            });
     }
 
     public void Hide()

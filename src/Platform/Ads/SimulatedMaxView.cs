@@ -51,8 +51,13 @@ internal sealed class SimulatedMaxView(SimulatedMaxLibrary library, AdSimulation
         if (_destroyed || _visible)
             return;
         _visible = true;
+        // The impression follows the display, as on a device.
         if (_loaded)
-            Impression();
+            simulation.After(TimeSpan.Zero, () =>
+            {
+                if (_visible && !_destroyed)
+                    Impression();
+            });
         ScheduleRefresh();
     }
 

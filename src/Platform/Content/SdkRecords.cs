@@ -55,7 +55,7 @@ public static class SdkRecords
         };
         AddUnits(config, MediationSource.Applovin, "max");
         AddUnits(config, MediationSource.GoogleAd, "admob");
-        config.ad_unit_configs.Add(Unit(AdType.BannerCollapsible, MediationSource.GoogleAd, "admob-collapsible", AdViewPosition.BottomCenter));
+        config.ad_unit_configs.Add(Unit(AdType.BannerCollapsible, MediationSource.GoogleAd, "admob-collapsible", AdViewPosition.TopCenter));
         config.ad_unit_configs.Add(Unit(AdType.RewardedInterstitial, MediationSource.GoogleAd, "admob-reward-inter", AdViewPosition.NotDefined));
         // The higher price tiers only carry the full-screen formats that earn the most.
         foreach (var (tier, prefix) in new[] { (MediationSource.GoogleAd_High, "admob-high"), (MediationSource.GoogleAd_Medium, "admob-medium") })
@@ -66,9 +66,10 @@ public static class SdkRecords
         return config;
     }
 
+    // Banners sit at the top: the weapon bar owns the bottom of the screen.
     private static void AddUnits(MediationConfigSO config, MediationSource source, string prefix)
     {
-        config.ad_unit_configs.Add(Unit(AdType.Banner, source, prefix + "-banner", AdViewPosition.BottomCenter));
+        config.ad_unit_configs.Add(Unit(AdType.Banner, source, prefix + "-banner", AdViewPosition.TopCenter));
         config.ad_unit_configs.Add(Unit(AdType.BannerMediumRect, source, prefix + "-mrec", AdViewPosition.Centered));
         config.ad_unit_configs.Add(Unit(AdType.Interstitial, source, prefix + "-inter", AdViewPosition.NotDefined));
         config.ad_unit_configs.Add(Unit(AdType.Rewarded, source, prefix + "-reward", AdViewPosition.NotDefined));

@@ -141,12 +141,13 @@ public sealed partial class MediationManager
             ShowAdImpl(adType, result, overridePosition, forced, bannerSize, -1, -1, -1);
             return;
         }
-        var configs = _adUnitConfigs.Where(c => c.ad_type == adType).OrderBy(c => Rank(c.ad_source)).ToList();
-        foreach (var config in configs)
-        {
-            var position = overridePosition != AdViewPosition.NotDefined ? overridePosition : config.ad_position;
-            ShowAdImpl(adType, result, position, MediationSource.None, BannerSize.NotDefined, -1, -1, -1);
-        }
+        var first = _adUnitConfigs.Where(c => c.ad_type == adType).OrderBy(c => Rank(c.ad_source)).FirstOrDefault();
+        if (first is null)
+            return;
+        // One walk over every source, at the best-ranked placement: a walk per placement would ask each source
+        // again (renewing its retry budget each time) and end the one request with Over several times.
+        var position = overridePosition != AdViewPosition.NotDefined ? overridePosition : first.ad_position;
+        ShowAdImpl(adType, result, position, MediationSource.None, BannerSize.NotDefined, -1, -1, -1);
     }
 
     public void HideAd(AdType adType)
