@@ -23,7 +23,8 @@ public sealed class LiveHeapCollection
 public sealed class SceneReloadMemoryTests(ITestOutputHelper output)
 {
     private const int Loads = 50;
-    private const int Warm = 10;
+    /// <summary>The load the heap is compared with: by then both cities' shared content has been built once.</summary>
+    private const int Warm = 2;
 
     [Fact]
     public void Fifty_loads_of_alternating_cities_free_every_city_but_the_current_one()
@@ -50,7 +51,6 @@ public sealed class SceneReloadMemoryTests(ITestOutputHelper output)
 
         var kept = cities.Take(Loads - 1).Count(c => c.IsAlive);
         Assert.True(kept == 0, $"{kept} of the {Loads - 1} earlier cities are still reachable");
-        // The first loads fill caches and grow the physics world's arrays to their working size.
         Assert.True(heap[Loads] <= heap[Warm] * 1.10,
             $"live heap grew from {heap[Warm] / 1e6:F1} MB after load {Warm} to {heap[Loads] / 1e6:F1} MB after load {Loads}");
     }
