@@ -52,13 +52,17 @@ public sealed class PreferenceStore
     {
         lock (_lock)
             return _values.TryGetValue(key, out var v) && v.TryGetValue<int>(out var i) ? i
-                : _values.TryGetValue(key, out v) && v.TryGetValue<double>(out var d) ? (int)d : defaultValue;
+                : _values.TryGetValue(key, out v) && v.TryGetValue<double>(out var d) && d is >= int.MinValue and <= int.MaxValue
+                    ? (int)d
+                    : defaultValue;
     }
 
     public float GetFloat(string key, float defaultValue = 0f)
     {
         lock (_lock)
-            return _values.TryGetValue(key, out var v) && v.TryGetValue<double>(out var d) ? (float)d : defaultValue;
+            return _values.TryGetValue(key, out var v) && v.TryGetValue<double>(out var d) && float.IsFinite((float)d)
+                ? (float)d
+                : defaultValue;
     }
 
     public string GetString(string key, string defaultValue = "")

@@ -62,6 +62,15 @@ public sealed class DataFolderTests
     }
 
     [Fact]
+    public void Stored_numbers_too_large_for_the_asked_type_read_as_the_default()
+    {
+        using var t = Rubble.Testing.TestRig.WithScenes();
+        File.WriteAllText(Path.Combine(t.Folder, PreferenceStore.FileName), "{\"big\": 1e300, \"count\": 3}");
+        var store = new PreferenceStore(t.Folder);
+        Assert.Equal((7, 0.5f, 3), (store.GetInt("big", 7), store.GetFloat("big", 0.5f), store.GetInt("count")));
+    }
+
+    [Fact]
     public void A_preferences_file_with_a_byte_order_mark_is_read()
     {
         using var t = Rubble.Testing.TestRig.WithScenes();

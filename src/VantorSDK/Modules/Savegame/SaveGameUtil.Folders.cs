@@ -53,7 +53,7 @@ public static partial class SaveGameUtil
         slot.Lock.Wait();
         try
         {
-            return File.ReadAllBytes(path);
+            return BoundedFile.ReadAllBytes(path, MaxSaveFileBytes);
         }
         finally
         {
