@@ -7,6 +7,7 @@ using Rubble.Engine.Desktop.Windowing;
 using Rubble.Engine.Hosting;
 using Rubble.Engine.Logging;
 using Rubble.Engine.Scenes;
+using Rubble.Game.Content.Scenes;
 using Rubble.Game.Content;
 
 namespace Rubble.App;
@@ -63,15 +64,16 @@ public static class AppRun
                 GameSetup.Register(host);
                 AppScenes.Register(host);
                 DefaultScriptCommands.Register();
-                Rubble.Platform.SdkStartup.Run();
-                if (!LoadFirstScene(options.Scene, stderr)) return 2;
+                if (ResolveFirstScene(options.Scene, stderr) is not { } first) return 2;
+                // The loading screen is up from the first frame; the services and the first scene come behind it.
+                var startup = StartupScreen.Begin(first, [new StartupStep("Starting services", Run: Rubble.Platform.SdkStartup.Run)]);
                 // A blocking full collection would stall a frame (and the mixer's thread with it) for tens of milliseconds.
                 if (!options.Headless) System.Runtime.GCSettings.LatencyMode = System.Runtime.GCLatencyMode.SustainedLowLatency;
                 var renderStats = new FrameStats();
                 var split = new FrameSplit();
                 if (options.Stats && host is DesktopHost measured) measured.DesktopRenderer.SynchronousTimings = true;
                 var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
-                var stats = RunLoop(host, options, script, renderStats, split);
+                var stats = RunLoop(host, options, script, renderStats, split, () => !startup.IsRunning);
                 var cpuPerFrame = (Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalMilliseconds / Math.Max(1, stats.Frames);
                 if (options.Stats && host is DesktopHost desktop)
                 {
@@ -103,28 +105,35 @@ public static class AppRun
         return false;
     }
 
-    private static bool LoadFirstScene(string? scene, TextWriter stderr)
+    /// <summary>What loads the scene asked for (the start menu by default), or null with a message when there is no such scene.</summary>
+    private static Action? ResolveFirstScene(string? scene, TextWriter stderr)
     {
-        try
+        var scenes = GameHost.Current.Scenes;
+        if (scene is null)
         {
-            if (scene is null) SceneManager.LoadScene(AppScenes.DefaultScene());
-            else if (int.TryParse(scene, NumberStyles.Integer, CultureInfo.InvariantCulture, out var index)) SceneManager.LoadScene(index);
-            else SceneManager.LoadScene(AppScenes.ResolveName(scene));
-            return true;
+            var index = AppScenes.DefaultScene();
+            return () => SceneManager.LoadScene(index);
         }
-        catch (ArgumentException e)
+        if (int.TryParse(scene, NumberStyles.Integer, CultureInfo.InvariantCulture, out var buildIndex))
         {
-            stderr.WriteLine($"rubble: {e.Message} Known scenes: {string.Join(", ", AppScenes.KnownScenes())}");
-            return false;
+            if (scenes.IsRegistered(buildIndex)) return () => SceneManager.LoadScene(buildIndex);
         }
+        else if (AppScenes.ResolveName(scene) is var name && scenes.IsRegistered(name))
+        {
+            return () => SceneManager.LoadScene(name);
+        }
+        stderr.WriteLine($"rubble: no scene '{scene}'. Known scenes: {string.Join(", ", AppScenes.KnownScenes())}");
+        return null;
     }
 
-    private static FrameStats RunLoop(GameHost host, AppOptions options, IReadOnlyList<ScriptCommand>? script, FrameStats renderStats, FrameSplit split)
+    private static FrameStats RunLoop(GameHost host, AppOptions options, IReadOnlyList<ScriptCommand>? script, FrameStats renderStats,
+        FrameSplit split, Func<bool> firstSceneIn)
     {
         var renderer = (host as DesktopHost)?.DesktopRenderer;
         var stats = new FrameStats();
-        var runner = script is null ? null : new ScriptRunner(host, script);
+        var runner = script is null ? null : new ScriptRunner(host, script, firstSceneIn);
         var maxFrames = options.Frames ?? int.MaxValue;
+        var sawFirstScene = false;
         while (stats.Frames < maxFrames)
         {
             runner?.BeforeFrame();
@@ -133,6 +142,15 @@ public static class AppRun
             if (options.Headless && options.Frames is null && (runner is null || runner.Finished)) break;
             var start = Stopwatch.GetTimestamp();
             host.RunFrame();
+            if (!sawFirstScene && firstSceneIn())
+            {
+                sawFirstScene = true;
+                Log.Info(string.Create(CultureInfo.InvariantCulture,
+                    $"Start-up: first scene on screen {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:F2} s after the process started ({stats.Frames + 1} frames)."));
+            }
+            if (stats.Frames == 0)
+                Log.Info(string.Create(CultureInfo.InvariantCulture,
+                    $"Start-up: first frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:F2} s after the process started."));
             var frame = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             stats.Add(frame);
             if (renderer is not null) renderStats.Add(renderer.LastRenderMilliseconds);

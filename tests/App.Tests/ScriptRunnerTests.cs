@@ -23,9 +23,9 @@ public sealed class ScriptRunnerTests : IDisposable
     }
 
     /// <summary>Runs the script to its end (or a frame limit) the way the executable does.</summary>
-    private int Run(string text, int maxFrames = 600)
+    private int Run(string text, int maxFrames = 600, Func<bool>? firstSceneIn = null)
     {
-        var runner = new ScriptRunner(_host, ScriptParser.Parse(text));
+        var runner = new ScriptRunner(_host, ScriptParser.Parse(text), firstSceneIn);
         var frames = 0;
         while (frames < maxFrames)
         {
@@ -35,6 +35,23 @@ public sealed class ScriptRunnerTests : IDisposable
             frames++;
         }
         return frames;
+    }
+
+    [Theory]
+    [InlineData("tap 1 1", false)] // a script starts once the first scene is in
+    [InlineData("tap 1 1\nloaded", true)] // lines before "loaded" play over the loading screen
+    public void A_script_waits_for_the_first_scene_unless_it_says_where_to(string text, bool tappedWhileLoading)
+    {
+        var polls = 0;
+        bool? touchedBeforeReady = null;
+        Run(text, firstSceneIn: () =>
+        {
+            var ready = ++polls > 5;
+            if (ready) touchedBeforeReady ??= _seen.Count > 0;
+            return ready;
+        });
+        Assert.Equal(tappedWhileLoading, touchedBeforeReady);
+        Assert.Equal(["Began 1,1", "Ended 1,1"], _seen);
     }
 
     [Fact]

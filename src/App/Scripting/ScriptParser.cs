@@ -17,6 +17,7 @@ public static class ScriptParser
         ["drag"] = (4, true),
         ["screenshot"] = (1, false),
         ["quit"] = (0, false),
+        ["loaded"] = (0, false),
     };
 
     public static IReadOnlyList<ScriptCommand> Parse(string text)

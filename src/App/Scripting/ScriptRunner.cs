@@ -9,18 +9,24 @@ namespace Rubble.App.Scripting;
 /// <summary>
 /// Plays a parsed script against a host, one step before each frame: waits count unscaled frame time, taps and
 /// drags become touch 0, screenshots are taken between frames, and other names go to <see cref="ScriptCommands"/>.
+/// A script starts once the first scene is in, unless it says where to wait for it with "loaded": the lines
+/// before that run from the first frame, over the loading screen.
 /// </summary>
 public sealed class ScriptRunner
 {
     /// <summary>Frames a drag takes from press to release.</summary>
     public const int DragFrames = 12;
 
+    public const string LoadedCommand = "loaded";
+
     private readonly GameHost _host;
     private readonly IEnumerator<bool> _steps;
+    private readonly Func<bool> _firstSceneIn;
 
-    public ScriptRunner(GameHost host, IReadOnlyList<ScriptCommand> commands)
+    public ScriptRunner(GameHost host, IReadOnlyList<ScriptCommand> commands, Func<bool>? firstSceneIn = null)
     {
         _host = host;
+        _firstSceneIn = firstSceneIn ?? (() => true);
         _steps = Steps(commands).GetEnumerator();
     }
 
@@ -36,6 +42,8 @@ public sealed class ScriptRunner
 
     private IEnumerable<bool> Steps(IReadOnlyList<ScriptCommand> commands)
     {
+        if (!commands.Any(c => c.Name == LoadedCommand))
+            foreach (var frame in UntilFirstSceneIn()) yield return frame;
         foreach (var command in commands)
         {
             Current = command;
@@ -96,10 +104,18 @@ public sealed class ScriptRunner
             case "quit":
                 _host.Quit();
                 break;
+            case LoadedCommand:
+                foreach (var frame in UntilFirstSceneIn()) yield return frame;
+                break;
             default:
                 foreach (var frame in RunHook(c)) yield return frame;
                 break;
         }
+    }
+
+    private IEnumerable<bool> UntilFirstSceneIn()
+    {
+        while (!_firstSceneIn()) yield return true;
     }
 
     private static IEnumerable<bool> RunHook(ScriptCommand c)

@@ -14,12 +14,12 @@ public static class CityBuilding
 {
     public const string BuildingTag = "Building";
 
-    public static SceneObject Create(Transform? parent, string name, BuildingTemplate template, int seed, Vector3 position,
-        float yawDegrees, FacadeStyle style, bool burnsOnly)
+    public static SceneObject Create(Transform? parent, BuildingLot lot, FacadeStyle style)
     {
-        var layout = BuildingGenerator.Generate(template, seed);
-        var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f);
-        var building = FracturedObject.Create(layout, name, position, rotation, parent);
+        var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, lot.YawDegrees * MathF.PI / 180f);
+        var building = FracturedObject.Create(lot.Layout, lot.Name, lot.Position, rotation, parent);
+        var template = lot.Template;
+        var burnsOnly = lot.BurnsOnly;
         var root = building.SceneObject;
         root.Tag = BuildingTag;
 

@@ -5,6 +5,9 @@ namespace Rubble.Game.Content.City;
 /// <summary>The building looks of the built-in cities: warm brick and stone, pale render, glass towers.</summary>
 public static class FacadeStyles
 {
+    /// <summary>How many looks <see cref="Create"/> makes; a city plan picks one by number before any is made.</summary>
+    public const int Count = 8;
+
     public static FacadeStyle[] Create() =>
     [
         new("Brick", new Color(0.70f, 0.36f, 0.26f), new Color(0.45f, 0.62f, 0.78f), 3.5f, 0.5f),
