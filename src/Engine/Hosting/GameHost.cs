@@ -10,6 +10,7 @@ using Rubble.Engine.Scenes;
 using Rubble.Engine.Storage;
 using Rubble.Engine.Timing;
 using Rubble.Engine.Tweening;
+using Rubble.Engine.UI;
 
 namespace Rubble.Engine.Hosting;
 
@@ -171,6 +172,7 @@ public abstract class GameHost : IDisposable
             Input.BeginFrame();
             _inputBackend!.Poll(Input);
             Input.SettleTouch();
+            Input.PointerOverUI = EventSystem.IsPointerOverUI(EventSystem.PointerPosition(Input));
             var windowFocus = _focusOverride ?? _window!.IsFocused;
             if (windowFocus != _focused) SetFocus(windowFocus);
 

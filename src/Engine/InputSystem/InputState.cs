@@ -29,6 +29,12 @@ public sealed class InputState
     /// <summary>Characters typed this frame, for text fields.</summary>
     public string TypedText { get; set; } = "";
 
+    /// <summary>
+    /// Whether the pointer was over a UI element when the frame began: decided once, before any component runs,
+    /// so what a click does to the UI during the frame cannot change the answer for code that runs after it.
+    /// </summary>
+    public bool PointerOverUI { get; set; }
+
     public bool IsDown(Key key) => _down.Contains(key);
     public bool WasPressed(Key key) => _pressedThisFrame.Contains(key);
     public bool WasReleased(Key key) => _releasedThisFrame.Contains(key);

@@ -37,8 +37,11 @@ public sealed class EventSystem : Component
     /// <summary>The selected element (pressed last or selected by code); null for none.</summary>
     public SceneObject? SelectedObject => SceneObject.Exists(selected) && selected!.ActiveInHierarchy ? selected : null;
 
-    /// <summary>Whether the pointer (touch 0, or the mouse when no touch is down) is over a UI element that catches rays.</summary>
-    public static bool IsPointerOverUI() => IsPointerOverUI(PointerPosition());
+    /// <summary>
+    /// Whether the pointer (touch 0, or the mouse when no touch is down) was over a UI element that catches rays
+    /// when this frame began; the host reads it once per frame, so every caller gets the same answer.
+    /// </summary>
+    public static bool IsPointerOverUI() => GameHost.Current.Input.PointerOverUI;
 
     public static bool IsPointerOverUI(Vector2 screenPoint) => TopMost(screenPoint) is not null;
 
@@ -190,7 +193,9 @@ public sealed class EventSystem : Component
         }
     }
 
-    private static Vector2 PointerPosition() => Input.TouchCount > 0 ? Input.GetTouch(0).Position : Input.MousePosition;
+    private static Vector2 PointerPosition() => PointerPosition(GameHost.Current.Input);
+
+    internal static Vector2 PointerPosition(InputState input) => input.CurrentTouch?.Position ?? input.PointerPosition;
 
     private void Press(Vector2 position)
     {
