@@ -21,7 +21,7 @@ public sealed class BombBi : PooledBehaviour
     /// <summary>How long the blast pushes before the bomb is put away.</summary>
     public const float PushSeconds = 0.4f;
     /// <summary>Bomblets leave from a small ring around the bomb so their bodies do not start inside each other.</summary>
-    public const float RingRadius = 1.4f;
+    public const float RingRadius = 2.8f;
 
     public SceneObject? bombChild;
     public SceneObject? force;

@@ -41,7 +41,7 @@ public sealed class RocketWeaponTests
         using var world = World();
         var bus = new BusRecorder(EventID.PlaySoundOneShot, EventID.PlayDetachSound, EventID.CamShakeOnce);
         var first = Buildings.Wall(8, 12, at: new Vector3(-4, 0, -10), depth: 2);
-        var flyer = Launch(Template(name), new Vector3(0, 7, 40), new Vector3(0, 7, -10));
+        var flyer = Launch(Template(name), new Vector3(0, 8, 40), new Vector3(0, 8, -10));
         world.Host.RunUntil(() => flyer.once, 600, PhysicsFixture.Step);
         Assert.True(flyer.once, "it never reached the wall");
         Assert.True(flyer.Transform.Position.Z > -12, $"it flew through the wall to {flyer.Transform.Position}");
@@ -55,7 +55,7 @@ public sealed class RocketWeaponTests
         Assert.False(flyer.InUse, "it never went back to the pool");
 
         var second = Buildings.Wall(8, 12, at: new Vector3(60, 0, -10), depth: 2);
-        var again = Launch(Template(name), new Vector3(64, 7, 40), new Vector3(64, 7, -10));
+        var again = Launch(Template(name), new Vector3(64, 8, 40), new Vector3(64, 8, -10));
         Assert.Same(flyer, again);
         Assert.False(again.once);
         world.Host.RunUntil(() => again.once, 600, PhysicsFixture.Step);

@@ -105,7 +105,8 @@ public static class WeaponEffectTemplates
 
     /// <summary>
     /// The firework: a glowing streak climbs from the ground for <paramref name="riseSeconds"/> (the root's constant
-    /// start lifetime, which the firework reads) to <paramref name="burstHeight"/>, where four colours burst open.
+    /// start lifetime, which the firework reads) to <paramref name="burstHeight"/>, where four colours burst open and
+    /// rain down over the city: the burst height is level with the default camera, so the stars are seen falling.
     /// </summary>
     public static IEnumerable<ParticleLayer> FireworkLayers(float riseSeconds, float burstHeight)
     {
@@ -119,9 +120,9 @@ public static class WeaponEffectTemplates
             yield return Burst("Burst" + i, 90, 2.5f) with
             {
                 LocalPosition = new Vector3(0, burstHeight, 0), StartDelay = riseSeconds, Shape = ParticleShape.Sphere,
-                ShapeRadius = 0.5f, StartSpeed = new(22f + i * 4f, 30f + i * 4f), StartLifetime = new(1.4f, 2.2f),
-                StartSize = new(0.9f, 1.5f), StartColor = BurstColours[i].Item1, StartColorAlt = BurstColours[i].Item2,
-                ColorOverLifetime = ColorGradient.FadeOut(Color.White), GravityModifier = 0.35f, Drag = 1.3f,
+                ShapeRadius = 0.5f, StartSpeed = new(22f + i * 4f, 30f + i * 4f), StartLifetime = new(2.6f, 3.6f),
+                StartSize = new(1.1f, 1.8f), StartColor = BurstColours[i].Item1, StartColorAlt = BurstColours[i].Item2,
+                ColorOverLifetime = ColorGradient.FadeOut(Color.White), GravityModifier = 1.1f, Drag = 0.9f,
                 VelocityStretch = 0.03f, Blend = ParticleBlend.Additive,
             };
     }

@@ -27,9 +27,10 @@ public static class ClusterBombTemplate
         var body = root.AddComponent<Rigidbody>();
         body.Mass = 30f;
         body.Drag = 0.2f;
-        root.AddComponent<SphereCollider>().Radius = 1.6f;
+        root.AddComponent<SphereCollider>().Radius = 2.6f;
 
         var model = new SceneObject("Model", root.Transform);
+        model.Transform.LocalScale = new Vector3(1.6f);
         var black = Shapes.Paint("ClusterBlack", new Color(0.09f, 0.09f, 0.1f));
         var band = Shapes.Paint("ClusterBand", new Color(0.85f, 0.16f, 0.1f));
         Shapes.Part(model, "Shell", PrimitiveType.Sphere, black, Vector3.Zero, new Vector3(3.4f));
@@ -67,8 +68,9 @@ public static class ClusterBombTemplate
         root.Layer = Layers.IgnoreRaycast;
         var body = root.AddComponent<Rigidbody>();
         body.Mass = 3f;
-        root.AddComponent<SphereCollider>().Radius = 0.5f;
+        root.AddComponent<SphereCollider>().Radius = 0.8f;
         var model = new SceneObject("Model", root.Transform);
+        model.Transform.LocalScale = new Vector3(1.6f);
         BombletModel(model, Shapes.Paint("ClusterBlack", new Color(0.09f, 0.09f, 0.1f)),
             Shapes.Paint("ClusterBand", new Color(0.85f, 0.16f, 0.1f)), Vector3.Zero);
         WeaponEffectTemplates.FuseSpark(model, new Vector3(0, 0.9f, 0));
@@ -76,7 +78,7 @@ public static class ClusterBombTemplate
         var bomblet = root.AddComponent<BombiChild>();
         bomblet.rb = body;
         bomblet.speed = BombletSpeed;
-        bomblet.radius = 1f;
+        bomblet.radius = 1.3f;
         bomblet.timeDestroy = 0.6f;
         bomblet.model = model;
         bomblet.particle = Resources.Load<SceneObject>(ResourceNames.BombExplosion);

@@ -17,6 +17,7 @@ namespace Rubble.Game.Content.Weapons;
 public static class MissileTemplate
 {
     public const float Speed = 95f;
+    public const float ModelScale = 2f;
 
     public static SceneObject Create()
     {
@@ -25,22 +26,24 @@ public static class MissileTemplate
         var body = root.AddComponent<Rigidbody>();
         body.Mass = 8f;
         body.UseGravity = false;
-        root.AddComponent<SphereCollider>().Radius = 0.6f;
+        root.AddComponent<SphereCollider>().Radius = 1f;
 
         var model = new SceneObject("Model", root.Transform);
+        // Twice life size, so it reads as a missile across the city.
+        model.Transform.LocalScale = new Vector3(ModelScale);
         BuildModel(model);
 
         var flash = new SceneObject("LaunchFlash", root.Transform);
-        flash.Transform.LocalPosition = new Vector3(0, 0, 3.2f);
+        flash.Transform.LocalPosition = new Vector3(0, 0, 3.2f * ModelScale);
         WeaponEffectTemplates.LaunchFlash.AddTo(flash);
 
         var trail = new SceneObject("SmokeTrail", root.Transform);
-        WeaponEffectTemplates.SmokeTrail(trail, new Vector3(0, 0, 3.1f));
+        WeaponEffectTemplates.SmokeTrail(trail, new Vector3(0, 0, 3.1f * ModelScale), 1.4f);
 
         var missile = root.AddComponent<MistleController>();
         missile.rb = body;
         missile.speed = Speed;
-        missile.radius = 1.3f;
+        missile.radius = 2f;
         missile.timeDestroy = 3f;
         missile.ExplosionForce = 10000f;
         missile.ExplosionRadius = 1f;

@@ -17,13 +17,16 @@ namespace Rubble.Game.Content.Weapons;
 /// </summary>
 public static class VehicleTemplates
 {
-    public const float BusSpeed = 70f;
-    public const float HelicopterSpeed = 60f;
+    public const float BusSpeed = 60f;
+    public const float HelicopterSpeed = 55f;
+    /// <summary>The models are built life size and shown this much larger, so they read from the default view.</summary>
+    public const float ModelScale = 2f;
 
     public static SceneObject Bus()
     {
-        var root = Root("Bus", mass: 60f, colliderRadius: 2.2f);
+        var root = Root("Bus", mass: 60f, colliderRadius: 3.5f);
         var model = new SceneObject("Model", root.Transform);
+        model.Transform.LocalScale = new Vector3(ModelScale);
         var yellow = Shapes.Paint("BusYellow", new Color(0.98f, 0.76f, 0.12f));
         var glass = Shapes.Paint("BusGlass", new Color(0.35f, 0.55f, 0.75f));
         var black = Shapes.Paint("BusTyre", new Color(0.08f, 0.08f, 0.09f));
@@ -36,13 +39,14 @@ public static class VehicleTemplates
             foreach (var x in new[] { -1.55f, 1.55f })
                 Shapes.Part(model, "Wheel", PrimitiveType.Cylinder, black, new Vector3(x, -1.4f, z), new Vector3(1.4f, 0.5f, 1.4f),
                     new Vector3(0, 0, 90));
-        return Finish(root, model, BusSpeed, SoundIds.MeteorExplosion, touchRadius: 3.6f, wreckSize: 4f);
+        return Finish(root, model, BusSpeed, SoundIds.MeteorExplosion, touchRadius: 6f, wreckSize: 8f);
     }
 
     public static SceneObject Helicopter()
     {
-        var root = Root("Helicopter", mass: 40f, colliderRadius: 2f);
+        var root = Root("Helicopter", mass: 40f, colliderRadius: 3.2f);
         var model = new SceneObject("Model", root.Transform);
+        model.Transform.LocalScale = new Vector3(ModelScale);
         var red = Shapes.Paint("HeliRed", new Color(0.85f, 0.14f, 0.12f));
         var white = Shapes.Paint("HeliWhite", new Color(0.94f, 0.94f, 0.95f));
         var glass = Shapes.Paint("HeliGlass", new Color(0.3f, 0.5f, 0.7f));
@@ -64,7 +68,7 @@ public static class VehicleTemplates
         var spin = tail.AddComponent<SpinPart>();
         spin.axis = Vector3.UnitX;
         spin.degreesPerSecond = 1500f;
-        return Finish(root, model, HelicopterSpeed, SoundIds.MissileExplosion, touchRadius: 3.2f, wreckSize: 3.5f);
+        return Finish(root, model, HelicopterSpeed, SoundIds.MissileExplosion, touchRadius: 5.5f, wreckSize: 7f);
     }
 
     private static SceneObject Root(string name, float mass, float colliderRadius)
@@ -100,8 +104,8 @@ public static class VehicleTemplates
         crash.model = model;
         crash.wreck = wreck;
         crash.explodeP = Resources.Load<SceneObject>(ResourceNames.MissileExplosion);
-        crash.explodeSource = BlastParts.Breaker(root, "ExplodeSource", 10f, 4500f);
-        crash.explode = BlastParts.Push(root, "Explode", 16f, 350f, new Color(1f, 0.7f, 0.35f));
+        crash.explodeSource = BlastParts.Breaker(root, "ExplodeSource", 12f, 4500f);
+        crash.explode = BlastParts.Push(root, "Explode", 18f, 350f, new Color(1f, 0.7f, 0.35f));
         return root;
     }
 }
