@@ -18,9 +18,9 @@ public static class EditorScene
 {
     public const int BuildIndex = 101;
     public const string Name = "Editor";
-    public static readonly Vector3 CameraOffset = CityFrame.At(0, 175, -185) - CityFrame.Centre;
+    public static readonly Vector3 CameraOffset = CityFrame.At(0, 200, -200) - CityFrame.Centre;
     /// <summary>Where the camera looks, from the city's middle: nearer the camera, so the city clears the bottom panel.</summary>
-    public static readonly Vector3 LookOffset = CityFrame.At(0, 0, -22) - CityFrame.Centre;
+    public static readonly Vector3 LookOffset = CityFrame.At(0, 0, -18) - CityFrame.Centre;
 
     public static void Build(Scene scene)
     {

@@ -7,7 +7,7 @@ namespace Rubble.Game.Content.Menu;
 /// <summary>The menus' colours and the few shapes they share: dimmed backdrops, boxes, titles.</summary>
 internal static class MenuStyle
 {
-    public static readonly Color Box = new(0.09f, 0.11f, 0.16f, 0.94f);
+    public static readonly Color Box = new(0.09f, 0.11f, 0.16f, 0.98f);
     public static readonly Color Dim = new(0f, 0f, 0f, 0.55f);
     public static readonly Color Accent = Color.FromHex("#F2A03D");
     public static readonly Color Go = Color.FromHex("#4CA85B");
