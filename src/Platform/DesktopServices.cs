@@ -1,5 +1,6 @@
 using Rubble.Platform.Analytics;
 using Rubble.Platform.Attribution;
+using Rubble.Platform.Cloud;
 using Rubble.Platform.Crash;
 using Rubble.Platform.EngineServices;
 using Rubble.Platform.Internet;
@@ -28,6 +29,7 @@ public sealed class DesktopServices
         EngineServices = new LoggingEngineServicesCore();
         Attribution = new LoggingAttributionClient();
         Internet = new DesktopConnectivity(InternetOptions.From(settings.Section("internet")));
+        CloudSlots = new FolderCloudSlots(CloudOptions.From(settings.Section("cloud")), dataFolder);
     }
 
     public RemoteConfigOptions RemoteConfigOptions { get; }
@@ -40,6 +42,7 @@ public sealed class DesktopServices
     public LoggingEngineServicesCore EngineServices { get; }
     public LoggingAttributionClient Attribution { get; }
     public DesktopConnectivity Internet { get; }
+    public FolderCloudSlots CloudSlots { get; }
 
     /// <summary>Makes the stand-ins and installs them for the SDK; the previous ones stop being used.</summary>
     public static DesktopServices Install(PlatformSettings settings, string dataFolder, TimeProvider time)
@@ -49,6 +52,8 @@ public sealed class DesktopServices
         PlatformServices.EngineServices = services.EngineServices;
         PlatformServices.Attribution = services.Attribution;
         PlatformServices.Connectivity = services.Internet;
+        DesktopPlayGames.Slots = services.CloudSlots;
+        SDKTypeRegistry.Register(typeof(DesktopPlayGames));
         return services;
     }
 
@@ -66,5 +71,7 @@ public sealed class DesktopServices
         if (ReferenceEquals(PlatformServices.Connectivity, Internet))
             PlatformServices.Connectivity = null;
         Internet.Dispose();
+        if (ReferenceEquals(DesktopPlayGames.Slots, CloudSlots))
+            DesktopPlayGames.Slots = null;
     }
 }

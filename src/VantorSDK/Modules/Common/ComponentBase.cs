@@ -21,7 +21,7 @@ public abstract class ComponentBase<T> : SingletonBehaviour<T>, ISDKComponent wh
             return;
         _initializeOnCompleteCallback = onComplete;
         VantorSDK.Log($"Initializing {ComponentID}");
-        _initTimeoutRoutine = Extension.DelayCall(this, InitializeTimeout, () =>
+        _initTimeoutRoutine = Extension.DelayCall(this, InitializeTimeoutSeconds, () =>
         {
             _initTimeoutRoutine = null;
             InvokeCompleteCallback(false, "timeout");
@@ -30,6 +30,9 @@ public abstract class ComponentBase<T> : SingletonBehaviour<T>, ISDKComponent wh
     }
 
     public virtual int Order => 0;
+
+    /// <summary>How long start-up waits for this component's report; one with a window of its own waits longer.</summary>
+    protected virtual float InitializeTimeoutSeconds => InitializeTimeout;
 
     public abstract ComponentID ComponentID { get; }
 

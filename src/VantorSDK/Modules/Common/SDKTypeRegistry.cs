@@ -28,6 +28,7 @@ public static class SDKTypeRegistry
         typeof(MediationManager),
         typeof(InternetChecker.InternetChecker),
         typeof(EngineServicesManager),
+        typeof(CloudSaveManager),
         typeof(LocalSaveManager),
         typeof(ZiduzEZOManager),
         // Ad sources, in discovery order, and the consent flow.
