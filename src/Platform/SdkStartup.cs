@@ -22,9 +22,9 @@ public static class SdkStartup
         Services?.Uninstall();
         Services = DesktopServices.Install(settings, host.PersistentDataPath, host.TimeProvider);
         DesktopAds.Install(settings);
-        PlatformScriptCommands.Register();
         SdkRecords.Register(Services.AnalyticsOptions.Enabled);
         PlatformScriptCommands.Register();
+        AdScriptCommands.Register();
         SDKInitializer.RunStartupHooks();
     }
 

@@ -6,11 +6,11 @@ using Vantor;
 namespace Rubble.Platform.Scripting;
 
 /// <summary>
-/// Script commands for the stand-ins: "focus off" / "focus on" send the game to the background and back, and
+/// Script commands for the ad and consent stand-ins: "focus off" / "focus on" send the game to the background and back, and
 /// "ad NAME" asks the SDK for an ad as the game would (rewarded, interstitial, rewardedInterstitial, appOpen,
 /// banner, mrec, collapsible, hide), logging every result it gets; "consent form" shows the consent form again.
 /// </summary>
-public static class PlatformScriptCommands
+public static class AdScriptCommands
 {
     public static void Register()
     {
