@@ -121,9 +121,10 @@ public static class WeaponEffectTemplates
             {
                 LocalPosition = new Vector3(0, burstHeight, 0), StartDelay = riseSeconds, Shape = ParticleShape.Sphere,
                 ShapeRadius = 0.5f, StartSpeed = new(22f + i * 4f, 30f + i * 4f), StartLifetime = new(2.6f, 3.6f),
-                StartSize = new(1.1f, 1.8f), StartColor = BurstColours[i].Item1, StartColorAlt = BurstColours[i].Item2,
+                StartSize = new(1.8f, 2.6f), StartColor = BurstColours[i].Item1, StartColorAlt = BurstColours[i].Item2,
                 ColorOverLifetime = ColorGradient.FadeOut(Color.White), GravityModifier = 1.1f, Drag = 0.9f,
-                VelocityStretch = 0.03f, Blend = ParticleBlend.Additive,
+                // Drawn over the bright daytime sky, added light would wash out to white: the stars glow in colour.
+                VelocityStretch = 0.03f, Hardness = 0.6f, Emissive = true,
             };
     }
 

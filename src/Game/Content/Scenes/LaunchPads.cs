@@ -8,13 +8,14 @@ namespace Rubble.Game.Content.Scenes;
 /// Where the launchers of a city send their weapons from, as offsets in the city frame (across, up, away from the
 /// camera). Rockets leave from pads high up beside and below the default camera, so they enter the picture from
 /// its lower corners and dive onto what was tapped over the front rows;
-/// the vehicles come in from high on the left, high on the right and far behind; meteors fall from the sky
+/// the vehicles fall steeply from high above the left, the right and the back of the city, so they come down on
+/// what was tapped rather than on the towers in the way; meteors fall from the sky
 /// beyond the city.
 /// </summary>
 public static class LaunchPads
 {
     private static readonly Vector3[] Rockets = [CityFrame.At(-110, 90, -190), CityFrame.At(0, 80, -200), CityFrame.At(110, 90, -190)];
-    private static readonly Vector3[] Vehicles = [CityFrame.At(-260, 120, 10), CityFrame.At(260, 120, 10), CityFrame.At(0, 150, 300)];
+    private static readonly Vector3[] Vehicles = [CityFrame.At(-170, 260, -40), CityFrame.At(170, 260, -40), CityFrame.At(0, 300, 160)];
     private static readonly Vector3[] Sky = [CityFrame.At(-160, 260, 220), CityFrame.At(0, 300, 260), CityFrame.At(160, 260, 220)];
 
     /// <summary>The path spawners' first spawn point: above the city's front, facing across it.</summary>
