@@ -26,7 +26,7 @@ public static class AppRun
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ScriptParseException)
             {
-                stderr.WriteLine($"rubble: cannot use script {Printable.Escape(scriptPath)}: {e.Message}");
+                stderr.WriteLine($"rubble: cannot use script {Printable.Escape(scriptPath)}: {Printable.Escape(e.Message)}");
                 return 2;
             }
         }
@@ -53,7 +53,7 @@ public static class AppRun
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            stderr.WriteLine($"rubble: cannot use the data folder or the log file: {e.Message}");
+            stderr.WriteLine($"rubble: cannot use the data folder or the log file: {Printable.Escape(e.Message)}");
             return 2;
         }
 
@@ -122,7 +122,7 @@ public static class AppRun
         {
             return () => SceneManager.LoadScene(name);
         }
-        stderr.WriteLine($"rubble: no scene '{scene}'. Known scenes: {string.Join(", ", AppScenes.KnownScenes())}");
+        stderr.WriteLine($"rubble: no scene '{Printable.Escape(scene)}'. Known scenes: {string.Join(", ", AppScenes.KnownScenes())}");
         return null;
     }
 
