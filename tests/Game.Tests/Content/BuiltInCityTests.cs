@@ -22,6 +22,7 @@ public sealed class BuiltInCityTests
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
+    [InlineData(3)]
     public void A_city_has_at_least_25_varied_buildings_each_wired_to_react_to_damage(int buildIndex)
     {
         using var rig = GameRig.City(buildIndex);
@@ -44,6 +45,7 @@ public sealed class BuiltInCityTests
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
+    [InlineData(3)]
     public void A_city_starts_with_its_ground_canvas_sun_skies_and_the_plain_bomb(int buildIndex)
     {
         using var rig = GameRig.City(buildIndex);
@@ -88,5 +90,17 @@ public sealed class BuiltInCityTests
         host.RunFrames(2);
         Assert.Equal(0, SceneManager.ActiveScene.BuildIndex);
         Assert.Null(GameController.Instance.canvasInGame);
+    }
+
+    [Fact]
+    public void The_third_city_is_seen_at_sunset_with_its_own_street_grid()
+    {
+        using var rig = GameRig.City(CityDefinitions.OldTown.BuildIndex);
+
+        var settings = Rubble.Engine.Rendering.RenderWorld.Current.Settings;
+        Assert.Equal(BackdropLooks.Sunset.SkyHorizon, settings.SkyHorizon);
+        Assert.Equal(BackdropLooks.Sunset.SunIntensity, GameController.Instance.lightt!.Intensity);
+        var layouts = CityDefinitions.All.Select(c => Rubble.Game.Content.City.CityLayouts.For(c.GroundId)).ToArray();
+        Assert.Equal(layouts.Length, layouts.Select(l => (l.Columns, l.Rows, l.BlockSize)).Distinct().Count());
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Rubble.Engine.Core;
 using Rubble.Engine.UI;
 using Rubble.Game.Content.Menu;
+using Rubble.Game.Content.Scenes;
 using Rubble.Game.Core;
 using Rubble.Game.Maps;
 

@@ -16,4 +16,7 @@ public sealed record CityDefinition(
 {
     /// <summary>The sound bank's bed the city plays under everything.</summary>
     public string Ambience { get; init; } = SoundNames.AmbienceDowntown;
+
+    /// <summary>The time of day the city is seen at: sky, fog and sun; the plain day when none.</summary>
+    public BackdropLook? Sky { get; init; }
 }

@@ -20,7 +20,14 @@ public static class CityDefinitions
         Ambience = SoundNames.AmbienceHarbour,
     };
 
-    public static IReadOnlyList<CityDefinition> All { get; } = [Downtown, Harbour];
+    public static readonly CityDefinition OldTown = new(3, "Old Town", CityLayouts.OldTown, 7703,
+        CameraPosition: CityFrame.At(6, 120, -200), CameraTarget: CityFrame.At(0, 0, 2),
+        DinosaurStart: CityFrame.At(-160, 0, -10), DinosaurExit: CityFrame.At(170, 0, 20))
+    {
+        Sky = BackdropLooks.Sunset,
+    };
+
+    public static IReadOnlyList<CityDefinition> All { get; } = [Downtown, Harbour, OldTown];
 
     /// <summary>The building records of the cities: entry i belongs to build index i + 1.</summary>
     public static BuildingDataSO CreateBuildingData()

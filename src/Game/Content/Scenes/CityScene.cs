@@ -22,6 +22,16 @@ public static class CityScene
         CityView.AddPlayerLook(camera, CityLayouts.For(city.GroundId), city.CameraTarget);
         var sun = SceneCommon.Sun();
         var skies = SceneCommon.Skies();
+        if (city.Sky is { } sky)
+        {
+            // Switched on after the day sky, so its colours and light are the ones that stay.
+            var timeOfDay = new SceneObject("Time of day");
+            timeOfDay.SetActive(false);
+            var look = timeOfDay.AddComponent<Backdrop>();
+            look.look = sky;
+            look.sun = sun;
+            timeOfDay.SetActive(true);
+        }
         var manager = SceneCommon.EnsurePersistentManagers();
         new SceneObject("Music").AddComponent<SceneMusic>().music = SceneMusicKind.None;
         new SceneObject("Ambience").AddComponent<CityAmbience>().clip = SoundBank.Shared.Ambience(city.Ambience);

@@ -1,7 +1,7 @@
 using Rubble.Engine.Core;
 using Rubble.Engine.Rendering;
 
-namespace Rubble.Game.Content.Maps;
+namespace Rubble.Game.Content.Scenes;
 
 /// <summary>A background of the editor and of edited maps: switching it on paints its sky, fog and light.</summary>
 public sealed class Backdrop : Component
