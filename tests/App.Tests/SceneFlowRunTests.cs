@@ -9,6 +9,13 @@ public sealed class SceneFlowRunTests : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("rubble-flow-").FullName;
     private string Data => Path.Combine(_folder, "data");
 
+    public SceneFlowRunTests()
+    {
+        // Probes stay on this machine, and no start-up ad comes between the script and the menu.
+        Directory.CreateDirectory(Data);
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "demo-platform.json"), Path.Combine(Data, "platform.json"));
+    }
+
     private string[] RunScript(string name, string script)
     {
         var file = Path.Combine(_folder, name + ".txt");

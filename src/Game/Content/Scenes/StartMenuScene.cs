@@ -42,6 +42,8 @@ public static class StartMenuScene
         var controller = new SceneObject("GameController").AddComponent<GameController>();
         controller.BG = skies;
         controller.rocketType = RocketType.none;
+        // The show's meteors and nuclear launches are carried out by the same spawners as in a city.
+        WeaponSpawners.Build();
 
         var menu = new SceneObject("MenuController").AddComponent<MenuController>();
         StartMenuUi.Create(menu);
