@@ -64,6 +64,36 @@ public sealed class SpawnerTests
     }
 
     [Fact]
+    public void A_meteor_leaves_from_one_of_the_launch_points_that_exist_facing_the_point_and_none_leaves_without_any()
+    {
+        using var rig = TestRig.WithScenes();
+        var spawner = new SceneObject("spawners").AddComponent<PointSpawner>();
+        var pads = Enumerable.Range(0, 2).Select(i =>
+        {
+            var pad = new SceneObject("pad" + i);
+            pad.Transform.Position = new Vector3(i * 100, 200, 100);
+            return pad.Transform;
+        }).ToList();
+        var withPads = new PointSpawnEntry(Rule(RocketType.Meteor), Template(Vector3.Zero)) { LaunchPoints = pads };
+        var withoutPads = new PointSpawnEntry(Rule(RocketType.Meteor), Template(Vector3.Zero, "bare"));
+        var target = new Vector3(10, 0, -20);
+        for (var i = 0; i < 10; i++)
+        {
+            var meteor = spawner.Spawn(withPads, target)!;
+            Assert.Contains(pads, p => p.Position == meteor.Transform.Position);
+            Assert.True(Vector3.Dot(Vector3.Normalize(target - meteor.Transform.Position), meteor.Transform.Forward) > 0.999f);
+        }
+        Assert.Null(spawner.Spawn(withoutPads, target));
+    }
+
+    [Theory]
+    [InlineData(1000f, 750f)]
+    [InlineData(250f, 0f)]
+    [InlineData(100f, 0f)]
+    public void The_beam_stands_250_short_of_its_target_on_the_line_from_its_start_or_at_its_start_when_closer(float distance, float stand) =>
+        Assert.Equal(new Vector3(0, 5, stand), SpawnGeometry.BeamStand(new Vector3(0, 5, 0), new Vector3(0, 5, distance)));
+
+    [Fact]
     public void Point_spawns_log_and_report_as_their_rows_say_and_the_balloon_goes_back_after_seven_seconds()
     {
         using var rig = TestRig.WithScenes();
