@@ -66,6 +66,7 @@ public static class AppRun
                 DefaultScriptCommands.Register();
                 if (ResolveFirstScene(options.Scene, stderr) is not { } first) return 2;
                 // The loading screen is up from the first frame; the services and the first scene come behind it.
+                Rubble.Platform.SdkStartup.OpenedNotificationId = options.OpenNotification;
                 var startup = StartupScreen.Begin(first, [new StartupStep("Starting services", Run: Rubble.Platform.SdkStartup.Run)]);
                 // A blocking full collection would stall a frame (and the mixer's thread with it) for tens of milliseconds.
                 if (!options.Headless) System.Runtime.GCSettings.LatencyMode = System.Runtime.GCLatencyMode.SustainedLowLatency;

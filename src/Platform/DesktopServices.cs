@@ -5,19 +5,22 @@ using Rubble.Platform.Crash;
 using Rubble.Platform.EngineServices;
 using Rubble.Platform.Internet;
 using Rubble.Platform.Messaging;
+using Rubble.Platform.Notifications;
 using Rubble.Platform.RemoteConfig;
 using Rubble.Platform.Settings;
+using Rubble.Engine.Core;
 using Vantor.Modules.Common;
 
 namespace Rubble.Platform;
 
 /// <summary>
-/// The desktop stand-ins of the analytics-and-configuration service, the engine services core and the attribution
-/// SDK, made from the platform settings and installed where the SDK's wrappers find them.
+/// The desktop stand-ins of the analytics-and-configuration service, the engine services core, the attribution
+/// SDK, the reachability flag, the saved-games slots and the notification service, made from the platform
+/// settings and installed where the SDK finds them.
 /// </summary>
 public sealed class DesktopServices
 {
-    private DesktopServices(PlatformSettings settings, string dataFolder, TimeProvider time)
+    private DesktopServices(PlatformSettings settings, string dataFolder, TimeProvider time, int? openedNotification)
     {
         RemoteConfigOptions = RemoteConfigOptions.From(settings.Section("remoteConfig"));
         AnalyticsOptions = AnalyticsOptions.From(settings.Section("analytics"));
@@ -30,6 +33,10 @@ public sealed class DesktopServices
         Attribution = new LoggingAttributionClient();
         Internet = new DesktopConnectivity(InternetOptions.From(settings.Section("internet")));
         CloudSlots = new FolderCloudSlots(CloudOptions.From(settings.Section("cloud")), dataFolder);
+        Toasts = NotificationToasts.Create();
+        Notifications = new FileNotificationScheduler(
+            NotificationOptions.From(settings.Section("notifications"), openedNotification), dataFolder, Toasts.Show);
+        Toasts.Attach(Notifications);
     }
 
     public RemoteConfigOptions RemoteConfigOptions { get; }
@@ -43,15 +50,18 @@ public sealed class DesktopServices
     public LoggingAttributionClient Attribution { get; }
     public DesktopConnectivity Internet { get; }
     public FolderCloudSlots CloudSlots { get; }
+    public FileNotificationScheduler Notifications { get; }
+    public NotificationToasts Toasts { get; }
 
     /// <summary>Makes the stand-ins and installs them for the SDK; the previous ones stop being used.</summary>
-    public static DesktopServices Install(PlatformSettings settings, string dataFolder, TimeProvider time)
+    public static DesktopServices Install(PlatformSettings settings, string dataFolder, TimeProvider time, int? openedNotification = null)
     {
-        var services = new DesktopServices(settings, dataFolder, time);
+        var services = new DesktopServices(settings, dataFolder, time, openedNotification);
         PlatformServices.Firebase = services.Firebase;
         PlatformServices.EngineServices = services.EngineServices;
         PlatformServices.Attribution = services.Attribution;
         PlatformServices.Connectivity = services.Internet;
+        PlatformServices.Notifications = services.Notifications;
         DesktopPlayGames.Slots = services.CloudSlots;
         SDKTypeRegistry.Register(typeof(DesktopPlayGames));
         return services;
@@ -73,5 +83,9 @@ public sealed class DesktopServices
         Internet.Dispose();
         if (ReferenceEquals(DesktopPlayGames.Slots, CloudSlots))
             DesktopPlayGames.Slots = null;
+        if (ReferenceEquals(PlatformServices.Notifications, Notifications))
+            PlatformServices.Notifications = null;
+        if (SceneObject.Exists(Toasts.SceneObject))
+            SceneObject.Destroy(Toasts.SceneObject);
     }
 }

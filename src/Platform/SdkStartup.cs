@@ -15,12 +15,15 @@ public static class SdkStartup
     /// <summary>The stand-ins of the current run; null before <see cref="Run"/>.</summary>
     public static DesktopServices? Services { get; private set; }
 
+    /// <summary>The notification the player "tapped" to open the game (the command line's --open-notification).</summary>
+    public static int? OpenedNotificationId { get; set; }
+
     public static void Run()
     {
         var host = GameHost.Current;
         var settings = PlatformSettings.LoadForCurrentHost();
         Services?.Uninstall();
-        Services = DesktopServices.Install(settings, host.PersistentDataPath, host.TimeProvider);
+        Services = DesktopServices.Install(settings, host.PersistentDataPath, host.TimeProvider, OpenedNotificationId);
         DesktopAds.Install(settings);
         SdkRecords.Register(Services.AnalyticsOptions.Enabled);
         PlatformScriptCommands.Register();

@@ -9,11 +9,12 @@ public sealed class AppOptionsParserTests
     public void Every_flag_is_read()
     {
         var o = AppOptionsParser.Parse(["--headless", "--scene", "showroom", "--script", "demo.txt", "--frames", "90",
-            "--data-dir", "/tmp/d", "--width", "800", "--height", "600", "--fullscreen", "--log", "run.log", "--stats"]);
+            "--data-dir", "/tmp/d", "--width", "800", "--height", "600", "--fullscreen", "--log", "run.log", "--stats",
+            "--open-notification", "0"]);
         Assert.Equal(new AppOptions
         {
             Headless = true, Scene = "showroom", Script = "demo.txt", Frames = 90, DataDirectory = "/tmp/d",
-            Width = 800, Height = 600, Fullscreen = true, LogFile = "run.log", Stats = true,
+            Width = 800, Height = 600, Fullscreen = true, LogFile = "run.log", Stats = true, OpenNotification = 0,
         }, o);
     }
 
@@ -28,6 +29,8 @@ public sealed class AppOptionsParserTests
     [InlineData("--script", " ")]
     [InlineData("--width", "2000000000")]
     [InlineData("--height", "16385")]
+    [InlineData("--open-notification", "-3")]
+    [InlineData("--open-notification", "99999999999")]
     public void Bad_flags_are_refused(params string[] args) =>
         Assert.Throws<ArgumentException>(() => AppOptionsParser.Parse(args));
 

@@ -15,5 +15,7 @@ public sealed record AppOptions
     public bool Stats { get; init; }
     /// <summary>Show debug lines on the console as well; the log file always has them.</summary>
     public bool Verbose { get; init; }
+    /// <summary>Start as if the player had tapped this notification (the desktop stand-in for opening the game from one).</summary>
+    public int? OpenNotification { get; init; }
     public bool Help { get; init; }
 }

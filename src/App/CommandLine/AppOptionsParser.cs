@@ -7,7 +7,7 @@ public static class AppOptionsParser
 {
     public const string Usage =
         "usage: rubble [--headless] [--scene NAME|INDEX] [--script FILE] [--frames N] [--data-dir DIR]\n" +
-        "              [--width W --height H] [--fullscreen] [--log FILE] [--stats] [--verbose]";
+        "              [--width W --height H] [--fullscreen] [--log FILE] [--stats] [--verbose] [--open-notification ID]";
 
     /// <summary>The largest window side asked for; beyond it no display or graphics driver makes a window.</summary>
     public const int MaxWindowSide = 16384;
@@ -40,6 +40,13 @@ public static class AppOptionsParser
                     throw new ArgumentException($"{flag} needs a positive whole number, not '{Printable.Escape(v)}'");
                 return n;
             }
+            int NotificationId()
+            {
+                var v = Value();
+                if (!int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var n))
+                    throw new ArgumentException($"{flag} needs a notification id (a whole number, 0 or more), not '{Printable.Escape(v)}'");
+                return n;
+            }
             o = flag switch
             {
                 "--headless" => o with { Headless = true },
@@ -53,6 +60,7 @@ public static class AppOptionsParser
                 "--log" => o with { LogFile = Value() },
                 "--stats" => o with { Stats = true },
                 "--verbose" => o with { Verbose = true },
+                "--open-notification" => o with { OpenNotification = NotificationId() },
                 "--help" or "-h" => o with { Help = true },
                 _ => throw new ArgumentException($"unknown flag '{Printable.Escape(flag)}'"),
             };

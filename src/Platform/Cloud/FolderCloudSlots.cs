@@ -1,3 +1,5 @@
+using Rubble.Engine.Storage;
+
 namespace Rubble.Platform.Cloud;
 
 /// <summary>
@@ -31,9 +33,7 @@ public sealed class FolderCloudSlots
         {
             if (!File.Exists(path))
                 return (true, null);
-            if (new FileInfo(path).Length > MaxSlotBytes)
-                return (false, null);
-            return (true, File.ReadAllBytes(path));
+            return (true, BoundedFile.ReadAllBytes(path, MaxSlotBytes));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -45,17 +45,14 @@ public sealed class FolderCloudSlots
     {
         if (!IsSignedIn || _options.FailSave || SlotPath(slot) is not { } path)
             return false;
-        var temporary = path + ".tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllBytes(temporary, data);
-            File.Move(temporary, path, overwrite: true);
+            AtomicFile.WriteAllBytes(path, data);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            try { File.Delete(temporary); } catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException) { }
             return false;
         }
     });

@@ -1,6 +1,7 @@
 using Vantor.Modules.EngineServices;
 using Vantor.Modules.Firebase.Scripts.Client;
 using Vantor.Modules.InternetChecker.Client;
+using Vantor.Modules.MobileNotification.Client;
 using Vantor.Modules.ZiduzEZO;
 
 namespace Vantor.Modules.Common;
@@ -19,11 +20,14 @@ public static class PlatformServices
 
     public static IConnectivityClient? Connectivity { get; set; }
 
+    public static INotificationScheduler? Notifications { get; set; }
+
     public static void Clear()
     {
         Firebase = null;
         EngineServices = null;
         Attribution = null;
         Connectivity = null;
+        Notifications = null;
     }
 }

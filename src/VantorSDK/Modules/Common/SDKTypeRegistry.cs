@@ -4,6 +4,7 @@ using Vantor.Modules.Mediations;
 using Vantor.Modules.Mediations.Applovin;
 using Vantor.Modules.Mediations.GoogleAd;
 using Vantor.Modules.Mediations.GoogleAd.UMP;
+using Vantor.Modules.MobileNotification;
 using Vantor.Modules.Savegame;
 using Vantor.Modules.ZiduzEZO;
 
@@ -28,6 +29,7 @@ public static class SDKTypeRegistry
         typeof(MediationManager),
         typeof(InternetChecker.InternetChecker),
         typeof(EngineServicesManager),
+        typeof(LocalNotificationManager),
         typeof(CloudSaveManager),
         typeof(LocalSaveManager),
         typeof(ZiduzEZOManager),

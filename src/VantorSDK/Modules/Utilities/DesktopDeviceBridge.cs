@@ -15,6 +15,8 @@ public sealed class DesktopDeviceBridge : IDeviceBridge
 
     public string GetApplicationIdentifier() => ApplicationIdentifier;
 
+    public string ProductName => "Rubble";
+
     public int ScreenWidth => GameHost.HasCurrent ? Screen.Width : 0;
 
     public int ScreenHeight => GameHost.HasCurrent ? Screen.Height : 0;

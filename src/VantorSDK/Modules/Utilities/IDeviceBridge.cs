@@ -9,6 +9,9 @@ public interface IDeviceBridge
     /// <summary>The application identifier (package name) the store knows the game by.</summary>
     string GetApplicationIdentifier();
 
+    /// <summary>The name players see for the application.</summary>
+    string ProductName => GetApplicationIdentifier();
+
     int ScreenWidth { get; }
     int ScreenHeight { get; }
 

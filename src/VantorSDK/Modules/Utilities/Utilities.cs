@@ -29,6 +29,8 @@ public static class Utilities
 
     public static string GetApplicationIdentifier() => Bridge.GetApplicationIdentifier();
 
+    public static string GetProductName() => Bridge.ProductName;
+
     public static void OpenDeviceWirelessSettingPage() => Bridge.StartActivity("android.settings.WIRELESS_SETTINGS");
 
     public static void OpenUrl(string url) => Bridge.OpenUrl(url);
