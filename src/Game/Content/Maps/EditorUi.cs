@@ -14,8 +14,8 @@ namespace Rubble.Game.Content.Maps;
 /// </summary>
 public static class EditorUi
 {
-    private static readonly Vector2 PanelSize = new(1560, 250);
-    private static readonly Vector2 TileSize = new(210, 210);
+    private static readonly Vector2 PanelSize = new(1760, 250);
+    private static readonly Vector2 TileSize = new(198, 210);
     private static readonly Color Bar = new(0.09f, 0.11f, 0.16f, 0.82f);
     private static readonly Color Open = Color.FromHex("#F2A03D");
     private static readonly Color Closed = Color.FromHex("#3F6FB5");
@@ -80,8 +80,8 @@ public static class EditorUi
         {
             var tile = UiBuild.Panel(content, tileName, new Vector2(0f, 0.5f), Vector2.Zero, TileSize, picture is null ? color : MenuStyle.Tile, 18f);
             if (picture is not null)
-                UiBuild.Icon(tile, "Picture", picture, new Vector2(0.5f, 0.5f), new Vector2(0, 18), new Vector2(180, 150));
-            var caption = UiBuild.Label(UiBuild.Rect(tile, "Caption", new Vector2(0.5f, 0f), new Vector2(0, 6), new Vector2(206, 48)), label, 28f);
+                UiBuild.Icon(tile, "Picture", picture, new Vector2(0.5f, 0.5f), new Vector2(0, 18), new Vector2(172, 150));
+            var caption = UiBuild.Label(UiBuild.Rect(tile, "Caption", new Vector2(0.5f, 0f), new Vector2(0, 6), new Vector2(196, 48)), label, 27f);
             caption.ShadowColor = new Color(0, 0, 0, 0.6f);
         }
         viewport.SceneObject.AddComponent<TList>().items = content.Transform;
