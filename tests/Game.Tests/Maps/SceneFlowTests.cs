@@ -96,4 +96,26 @@ public sealed class SceneFlowTests
         Assert.InRange(nuclear[0], 20.9f, 21.1f);
         Assert.InRange(nuclear[1] - nuclear[0], 15.95f, 16.05f);
     }
+
+    [Fact]
+    public void The_launcher_counts_3_2_1_0_a_second_apart_then_loads_the_next_scene()
+    {
+        Rubble.Engine.UI.Text? label = null;
+        using var rig = Rubble.Testing.TestRig.WithScenes(_ =>
+        {
+            var splash = new SceneObject("Splash");
+            label = new SceneObject("Count", splash.Transform).AddComponent<Rubble.Engine.UI.Text>();
+            splash.AddComponent<Launcher>().timeCount = label;
+        });
+        var shown = new List<(string Text, double Time)>();
+        while (SceneManager.ActiveScene.BuildIndex == 0 && rig.Host.Clock.GameTimeExact < 6)
+        {
+            rig.RunFrame();
+            if (label is { Exists: true } && (shown.Count == 0 || shown[^1].Text != label.Content)) shown.Add((label.Content, rig.Host.Clock.GameTimeExact));
+        }
+
+        Assert.Equal(["3", "2", "1", "0"], shown.Select(s => s.Text).ToArray());
+        Assert.InRange(shown[3].Time - shown[0].Time, 2.95, 3.05);
+        Assert.InRange(rig.Host.Clock.GameTimeExact, 3.9, 4.2);
+    }
 }
