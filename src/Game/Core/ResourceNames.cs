@@ -12,6 +12,7 @@ public static class ResourceNames
     public const string GroundPrefix = "BasedGround/CityMaker";
     public const string NuclearEffect = "Particals/nuclearBomb";
     public const string BombExplosion = "Particals/bombExplosion";
+    public const string BombGroundPuff = "Particals/bombGroundPuff";
     public const string MissileExplosion = "Particals/missileExplosion";
     public const string FireworkEffect = "Particals/firework";
     public const string BuildingData = "BuildingDataSO";

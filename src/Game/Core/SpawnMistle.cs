@@ -40,6 +40,8 @@ public sealed class SpawnMistle : Component
     public SceneObject? nuclearPrefab;
     public SceneObject? dinasaurPrefab;
     public SceneObject? explodeP;
+    /// <summary>The plain bomb's dust puff where it lands on open ground rather than on a building.</summary>
+    public SceneObject? groundPuffP;
     public SceneObject[] cubesFall = [];
     public int layer;
     public AchievementData? achievementData;
@@ -132,21 +134,35 @@ public sealed class SpawnMistle : Component
         ObjectPool.Spawn(nuclearPrefab, above, Quaternions.LookRotation(target - above), target: target);
     }
 
-    /// <summary>The plain bomb: a chunk strike along the tap's ray, with the bomb's sound and explosion where it lands.</summary>
-    internal void StrikeBomb()
+    /// <summary>
+    /// The plain bomb: a chunk strike along the tap's ray, with the bomb's sound and explosion where it lands. One
+    /// that meets no building but lands on the ground (the tap's <paramref name="hit"/>) still bangs and throws up dust.
+    /// </summary>
+    internal void StrikeBomb(RaycastHit hit = default)
     {
         // The ray runs through the tap's world point but starts at the camera: started at that point, 150 units
         // out, it would pass through whatever the zoomed-in view shows nearer than that.
         var camPosition = cam!.Transform.Position;
         var chunk = FractureKit.ChunkRayCast(camPosition, (pos - camPosition) * BombRayScale, out var chunkHit);
-        if (chunk is null) return;
+        if (chunk is null)
+        {
+            if (hit.Collider is null) return;
+            this.PostEvent(EventID.PlaySoundOneShot, BombSoundId);
+            PlayEffect(groundPuffP, hit.Point);
+            return;
+        }
         this.PostEvent(EventID.PlaySoundOneShot, BombSoundId);
         chunk.Impact(chunkHit.Point, BombForce, BombRadius, true);
-        if (explodeP is null) return;
-        var explosion = ObjectPool.Spawn(explodeP);
-        explosion.SetActive(true);
-        explosion.Transform.Position = chunkHit.Point;
-        foreach (var particles in explosion.GetComponentsInChildren<ParticleSystem>()) particles.Play(withChildren: false);
+        PlayEffect(explodeP, chunkHit.Point);
+    }
+
+    private static void PlayEffect(SceneObject? template, Vector3 at)
+    {
+        if (template is null) return;
+        var effect = ObjectPool.Spawn(template);
+        effect.SetActive(true);
+        effect.Transform.Position = at;
+        foreach (var particles in effect.GetComponentsInChildren<ParticleSystem>()) particles.Play(withChildren: false);
     }
 
     internal void SpawnDinasaur(Vector3 target)

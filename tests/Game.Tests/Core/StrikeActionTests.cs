@@ -57,12 +57,25 @@ public sealed class StrikeActionTests
     }
 
     [Fact]
-    public void The_plain_bomb_reports_its_click_even_when_no_chunk_is_hit()
+    public void A_plain_bomb_on_open_ground_bangs_and_puffs_and_one_into_the_sky_only_reports_its_click()
     {
         using var scene = new StrikeScene(RocketType.Bomb);
+        scene.Mistle.groundPuffP = SceneObject.CreateTemplate("puff");
+        scene.Mistle.explodeP = SceneObject.CreateTemplate("explosion");
+
+        // The wall is no building: the ray meets no chunk but lands on it.
         scene.Tap();
-        Assert.Equal([EventID.CooldownBombAction], scene.Bus.Ids);
+        Assert.Equal([EventID.CooldownBombAction, EventID.PlaySoundOneShot], scene.Bus.Ids);
+        Assert.Equal(SpawnMistle.BombSoundId, scene.Bus.Posts[1].Payload);
+        var puff = SceneObject.FindAll(o => o.Name.StartsWith("puff", StringComparison.Ordinal)).Single();
+        Assert.InRange(puff.Transform.Position.Z, -20.1f, -19.9f);
+        Assert.Empty(SceneObject.FindAll(o => o.Name.StartsWith("explosion", StringComparison.Ordinal)));
         Assert.True(scene.Host.Log.Contains("ClickBomb"));
+
+        scene.Bus.Posts.Clear();
+        scene.Tap(new System.Numerics.Vector2(scene.ScreenCentre.X, 2));
+        Assert.Equal([EventID.CooldownBombAction], scene.Bus.Ids);
+        Assert.Single(SceneObject.FindAll(o => o.Name.StartsWith("puff", StringComparison.Ordinal)));
     }
 
     [Fact]

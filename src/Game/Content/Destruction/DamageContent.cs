@@ -19,6 +19,7 @@ public static class DamageContent
     private sealed class Templates
     {
         public readonly SceneObject BombExplosion = EffectTemplates.BombExplosion();
+        public readonly SceneObject GroundPuff = EffectTemplates.GroundPuff();
         public readonly SceneObject Impact = EffectTemplates.ImpactDust();
         public readonly SceneObject Fire = EffectTemplates.BuildingFire();
     }
@@ -30,6 +31,9 @@ public static class DamageContent
     /// <summary>The plain bomb's explosion, for the strike dispatcher's <c>explodeP</c>.</summary>
     public static SceneObject BombExplosion => Current.BombExplosion;
 
+    /// <summary>The plain bomb's dust puff where it lands on open ground, for the dispatcher's <c>groundPuffP</c>.</summary>
+    public static SceneObject GroundPuff => Current.GroundPuff;
+
     public static SceneObject ImpactDust => Current.Impact;
     public static SceneObject BuildingFire => Current.Fire;
 
@@ -38,6 +42,7 @@ public static class DamageContent
     {
         if (!Resources.Has(ResourceNames.NuclearEffect)) Resources.Register(ResourceNames.NuclearEffect, () => EffectTemplates.NuclearBlast());
         Resources.Register(ResourceNames.BombExplosion, () => BombExplosion);
+        Resources.Register(ResourceNames.BombGroundPuff, () => GroundPuff);
     }
 
     /// <summary>

@@ -11,32 +11,82 @@ namespace Rubble.Game.Content.Effects;
 /// </summary>
 public static class EffectTemplates
 {
-    /// <summary>The plain bomb's blast: a bright flash, a fireball, sparks and a dark smoke cloud.</summary>
-    public static readonly IReadOnlyList<ParticleLayer> BombExplosionLayers =
+    /// <summary>How far the plain bomb's blast visibly reaches, in metres: its effects are sized from it.</summary>
+    public const float BombBlastRadius = 6f;
+
+    /// <summary>
+    /// A bomb's blast for a reach of <paramref name="radius"/>: a flash, a fireball as wide as the reach, a ring of
+    /// dust racing out over it, chunks of masonry flung out and falling, sparks, and smoke that rises and lingers.
+    /// </summary>
+    public static IReadOnlyList<ParticleLayer> BombExplosionLayers(float radius = BombBlastRadius)
+    {
+        var k = radius / BombBlastRadius;
+        return
+        [
+            Burst("Flash", 6, 0.3f) with
+            {
+                Shape = ParticleShape.Point, StartSpeed = 0.5f, StartLifetime = new(0.15f, 0.25f), StartSize = new(9f * k, 13f * k),
+                StartColor = new Color(1f, 0.95f, 0.8f), SizeOverLifetime = FloatCurve.Linear(0.6f, 1.6f),
+                ColorOverLifetime = ColorGradient.FadeOut(Color.White), Blend = ParticleBlend.Additive,
+            },
+            Burst("Fireball", 50) with
+            {
+                Shape = ParticleShape.Sphere, ShapeRadius = 0.4f * radius, StartSpeed = new(1.2f * radius, 2.6f * radius),
+                StartLifetime = new(0.5f, 1f), StartSize = new(1f * radius, 1.6f * radius), SizeOverLifetime = FloatCurve.Linear(0.7f, 1.5f),
+                ColorOverLifetime = ParticlePreset.Fire(), Drag = 2.5f, Blend = ParticleBlend.Additive,
+            },
+            Burst("ShockRing", 64, 0.8f) with
+            {
+                Shape = ParticleShape.Cone, ShapeRadius = 0.3f * radius, ShapeAngle = 88f, StartSpeed = new(5f * radius, 6.5f * radius),
+                StartLifetime = new(0.5f, 0.8f), StartSize = new(0.5f * radius, 0.8f * radius), SizeOverLifetime = FloatCurve.Linear(0.5f, 1.8f),
+                ColorOverLifetime = ParticlePreset.Smoke(new Color(0.86f, 0.8f, 0.7f), 0.8f), Drag = 3f,
+            },
+            Burst("Chunks", 28, 0.5f) with
+            {
+                Shape = ParticleShape.Hemisphere, ShapeRadius = 0.3f * radius, StartSpeed = new(2f * radius, 4.5f * radius),
+                StartLifetime = new(1.2f, 2f), StartSize = new(0.12f * radius, 0.28f * radius), StartRotation = new(0f, 360f),
+                StartColor = new Color(0.5f, 0.47f, 0.43f), StartColorAlt = new Color(0.3f, 0.27f, 0.25f),
+                GravityModifier = 2f, Drag = 0.3f, Hardness = 1f,
+            },
+            Burst("Sparks", 30) with
+            {
+                Shape = ParticleShape.Hemisphere, StartSpeed = new(3f * radius, 6f * radius), StartLifetime = new(0.5f, 1.1f),
+                StartSize = new(0.25f, 0.45f), StartColor = new Color(1f, 0.8f, 0.35f), GravityModifier = 1.2f,
+                VelocityStretch = 0.05f, Hardness = 1f, Blend = ParticleBlend.Additive,
+            },
+            Burst("Dust", 20, 1f) with
+            {
+                Shape = ParticleShape.Hemisphere, ShapeRadius = 0.6f * radius, StartSpeed = new(0.5f * radius, 1.2f * radius),
+                StartLifetime = new(1.5f, 2.5f), StartSize = new(0.8f * radius, 1.3f * radius), SizeOverLifetime = FloatCurve.Linear(0.7f, 2f),
+                ColorOverLifetime = ParticlePreset.Smoke(new Color(0.66f, 0.6f, 0.52f), 0.75f), GravityModifier = 0.05f, Drag = 1.8f,
+            },
+            Burst("Smoke", 24, 1.5f) with
+            {
+                Shape = ParticleShape.Sphere, ShapeRadius = 0.4f * radius, StartSpeed = new(0.4f * radius, radius), StartLifetime = new(2f, 3.5f),
+                StartSize = new(0.8f * radius, 1.3f * radius), SizeOverLifetime = FloatCurve.Linear(0.8f, 2.2f),
+                ColorOverLifetime = ParticlePreset.Smoke(new Color(0.18f, 0.16f, 0.15f), 0.85f), GravityModifier = -0.12f, Drag = 1f,
+            },
+        ];
+    }
+
+    /// <summary>A bomb that lands on open ground: a low burst of dust and grit thrown up, with a short flash.</summary>
+    public static IReadOnlyList<ParticleLayer> GroundPuffLayers(float radius = BombBlastRadius) =>
     [
-        Burst("Flash", 6, 0.3f) with
+        Burst("Flash", 3, 0.2f) with
         {
-            Shape = ParticleShape.Point, StartSpeed = 0.5f, StartLifetime = new(0.15f, 0.25f), StartSize = new(7f, 10f),
-            StartColor = new Color(1f, 0.95f, 0.8f), SizeOverLifetime = FloatCurve.Linear(0.6f, 1.6f),
-            ColorOverLifetime = ColorGradient.FadeOut(Color.White), Blend = ParticleBlend.Additive,
+            Shape = ParticleShape.Point, StartSpeed = 0f, StartLifetime = new(0.1f, 0.18f), StartSize = new(1.5f * radius, 2f * radius),
+            StartColor = new Color(1f, 0.9f, 0.7f), ColorOverLifetime = ColorGradient.FadeOut(Color.White), Blend = ParticleBlend.Additive,
         },
-        Burst("Fireball", 40) with
+        Burst("Dust", 26, 1f) with
         {
-            Shape = ParticleShape.Sphere, ShapeRadius = 1f, StartSpeed = new(4f, 10f), StartLifetime = new(0.5f, 1f),
-            StartSize = new(3.5f, 6f), SizeOverLifetime = FloatCurve.Linear(0.7f, 1.5f), ColorOverLifetime = ParticlePreset.Fire(),
-            Drag = 2.5f, Blend = ParticleBlend.Additive,
+            Shape = ParticleShape.Cone, ShapeRadius = 0.3f * radius, ShapeAngle = 70f, StartSpeed = new(1f * radius, 2.5f * radius),
+            StartLifetime = new(1.2f, 2.2f), StartSize = new(0.6f * radius, 1.1f * radius), SizeOverLifetime = FloatCurve.Linear(0.6f, 2f),
+            ColorOverLifetime = ParticlePreset.Smoke(new Color(0.62f, 0.56f, 0.46f), 0.8f), Drag = 2f,
         },
-        Burst("Sparks", 30) with
+        Burst("Grit", 18, 0.5f) with
         {
-            Shape = ParticleShape.Hemisphere, StartSpeed = new(12f, 24f), StartLifetime = new(0.5f, 1.1f),
-            StartSize = new(0.25f, 0.45f), StartColor = new Color(1f, 0.8f, 0.35f), GravityModifier = 1.2f,
-            VelocityStretch = 0.05f, Hardness = 1f, Blend = ParticleBlend.Additive,
-        },
-        Burst("Smoke", 24, 1.5f) with
-        {
-            Shape = ParticleShape.Sphere, ShapeRadius = 1.5f, StartSpeed = new(1.5f, 4f), StartLifetime = new(2f, 3.5f),
-            StartSize = new(3f, 5f), SizeOverLifetime = FloatCurve.Linear(0.8f, 2.2f),
-            ColorOverLifetime = ParticlePreset.Smoke(new Color(0.18f, 0.16f, 0.15f), 0.85f), GravityModifier = -0.12f, Drag = 1f,
+            Shape = ParticleShape.Hemisphere, StartSpeed = new(2f * radius, 4f * radius), StartLifetime = new(0.6f, 1.1f),
+            StartSize = new(0.08f * radius, 0.15f * radius), StartColor = new Color(0.36f, 0.32f, 0.28f), GravityModifier = 2f, Hardness = 1f,
         },
     ];
 
@@ -145,7 +195,22 @@ public static class EffectTemplates
         },
     ];
 
-    public static SceneObject BombExplosion() => ParticlePreset.Effect("BombExplosion", BombExplosionLayers, returnAfter: 4f);
+    public static SceneObject BombExplosion()
+    {
+        var effect = ParticlePreset.Effect("BombExplosion", BombExplosionLayers(), returnAfter: 4f);
+        var glare = new SceneObject("Glare", effect.Transform);
+        glare.Transform.LocalPosition = new Vector3(0, 1.5f, 0);
+        var light = glare.AddComponent<Light>();
+        light.Type = LightType.Point;
+        light.Color = new Color(1f, 0.7f, 0.4f);
+        light.Range = 8f * BombBlastRadius;
+        var flash = glare.AddComponent<FlashLight>();
+        flash.intensity = 4f;
+        flash.fadeSeconds = 0.6f;
+        return effect;
+    }
+
+    public static SceneObject GroundPuff() => ParticlePreset.Effect("GroundPuff", GroundPuffLayers(), returnAfter: 2.5f);
 
     public static SceneObject ImpactDust() => ParticlePreset.Effect("ImpactDust", ImpactDustLayers, returnAfter: 1.6f);
 

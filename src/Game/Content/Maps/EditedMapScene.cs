@@ -50,6 +50,7 @@ public static class EditedMapScene
         mistle.dinasaurPrefab = Resources.Load<SceneObject>(ResourceNames.Dinasaur);
         if (mistle.dinasaurPrefab is not null) DinosaurTemplate.Place(mistle.dinasaurPrefab, CityFrame.At(-150, 0, -22), CityFrame.At(170, 0, 18));
         mistle.explodeP = Resources.Load<SceneObject>(ResourceNames.BombExplosion);
+        mistle.groundPuffP = Resources.Load<SceneObject>(ResourceNames.BombGroundPuff);
         mistle.achievementData = manager.achievementData;
 
         controllerObject.SetActive(true);

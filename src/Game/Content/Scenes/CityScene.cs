@@ -53,6 +53,7 @@ public static class CityScene
         mistle.dinasaurPrefab = Resources.Load<SceneObject>(ResourceNames.Dinasaur);
         if (mistle.dinasaurPrefab is not null) DinosaurTemplate.Place(mistle.dinasaurPrefab, city.DinosaurStart, city.DinosaurExit);
         mistle.explodeP = Resources.Load<SceneObject>(ResourceNames.BombExplosion);
+        mistle.groundPuffP = Resources.Load<SceneObject>(ResourceNames.BombGroundPuff);
         mistle.achievementData = manager.achievementData;
         WeaponSpawners.Build();
 

@@ -45,7 +45,7 @@ public static class WeaponCatalogue
         {
             BarSlot = 4, CooldownPanel = Rocket, Flag = u => ref u.isBombCooldown,
             Cooldown = EventID.CooldownBombAction, CooldownSeconds = 1f,
-            Action = static (d, _, _) => d.StrikeBomb(), Template = ResourceNames.BombExplosion,
+            Action = static (d, _, hit) => d.StrikeBomb(hit), Template = ResourceNames.BombExplosion,
             Analytics = "ClickBomb", Accent = Color.FromHex("#E0533D"),
         },
         new(RocketType.BombC4, "C4 Charge", Rocket, 3)
