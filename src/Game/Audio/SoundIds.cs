@@ -24,6 +24,8 @@ public static class SoundIds
     public const int StormRain = 23;
     public const int TornadoWind = 24;
     public const int UfoBeam = 25;
+    /// <summary>The nuclear bomb's whistle, rising as it falls; posted when the bomb appears.</summary>
+    public const int NuclearWhistle = 26;
     /// <summary>In the interface table: the click of the settings toggles.</summary>
     public const int UIClick = 0;
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Rubble.Engine.Core;
+using Rubble.Game.Audio;
 using Rubble.Engine.Physics;
 using Rubble.Engine.Pooling;
 using Rubble.Engine.Rendering;
@@ -44,6 +45,8 @@ public sealed class NuclearController : PooledBehaviour
     {
         once = false;
         if (rb is not null) rb.Velocity = Transform.Forward * speed;
+        // Heard from the moment it appears: a whistle that rises as it falls.
+        this.PostEvent(EventID.PlaySoundOneShot, SoundIds.NuclearWhistle);
     }
 
     protected override void Update()

@@ -159,7 +159,7 @@ public sealed class AudioManagerTests
 
     [Theory]
     [InlineData(-1)]
-    [InlineData(26)]
+    [InlineData(SoundIds.NuclearWhistle + 1)] // just past the table
     [InlineData(int.MaxValue)]
     public void An_unknown_sound_id_plays_nothing(int id)
     {

@@ -3,6 +3,7 @@ using Rubble.Engine.Core;
 using Rubble.Engine.Fracture;
 using Rubble.Engine.Pooling;
 using Rubble.Engine.Rendering;
+using Rubble.Game.Audio;
 using Rubble.Game.Content.Weapons;
 using Rubble.Game.Core;
 using Rubble.Game.Core.Observer;
@@ -39,6 +40,37 @@ public sealed class NuclearBombTests
     }
 
     private static int Broken(FracturedObject building) => building.Chunks.Count - building.AttachedCount;
+
+    [Fact]
+    public void From_its_first_frame_a_bomb_marks_the_ground_below_it_and_whistles_the_second_time_as_the_first()
+    {
+        using var fixture = new PhysicsFixture();
+        var bus = new BusRecorder(EventID.PlaySoundOneShot);
+        var (bomb, _, template) = Drop(height: NuclearBombTemplate.DropHeight);
+        for (var use = 0; use < 2; use++)
+        {
+            if (use == 1)
+            {
+                Assert.True(fixture.Host.RunUntil(() => !bomb.SceneObject.ActiveSelf, 1500, PhysicsFixture.Step), "the bomb never left");
+                bus.Posts.Clear();
+                bomb = Launch(template, new Vector3(-40, 0, 30), NuclearBombTemplate.DropHeight);
+            }
+            fixture.StepOnce();
+            var marker = bomb.GetComponentInChildren<DropMarker>()!;
+            var shadow = marker.shadow!;
+            Assert.True(shadow.IsActiveAndEnabled, $"use {use}: no shadow while the bomb falls");
+            var under = bomb.Transform.Position with { Y = 0 };
+            Assert.True(Vector3.Distance(shadow.Transform.Position with { Y = 0 }, under) < 0.1f, $"use {use}: the shadow is not under the bomb");
+            Assert.InRange(shadow.Transform.Position.Y, 0f, 0.5f);
+            Assert.Equal(SoundIds.NuclearWhistle, bus.Payloads(EventID.PlaySoundOneShot).Cast<int>().First());
+            var farAlpha = shadow.Material!.Color.A;
+            Assert.True(fixture.Host.RunUntil(() => bomb.Transform.Position.Y < 15, 600, PhysicsFixture.Step));
+            Assert.True(shadow.Material!.Color.A > farAlpha, $"use {use}: the shadow did not darken as the bomb came down");
+            Assert.True(fixture.Host.RunUntil(() => bomb.once, 300, PhysicsFixture.Step));
+            fixture.StepOnce();
+            Assert.False(shadow.IsActiveAndEnabled, $"use {use}: the marker outlived the bomb");
+        }
+    }
 
     [Fact]
     public void A_bomb_taken_again_from_the_pool_breaks_nothing_in_the_air_and_blasts_at_touchdown_like_a_new_one()
@@ -80,7 +112,8 @@ public sealed class NuclearBombTests
         Assert.True(bomb.AtomObj!.ActiveSelf);
 
         Assert.True(fixture.Host.RunUntil(() => bomb.once, 300, PhysicsFixture.Step), "the bomb never touched the ground");
-        Assert.Equal([16, 15], bus.Payloads(EventID.PlaySoundOneShot).Cast<int>());
+        // The whistle from the moment it appeared, then the blast's two sounds in one frame.
+        Assert.Equal([SoundIds.NuclearWhistle, 16, 15], bus.Payloads(EventID.PlaySoundOneShot).Cast<int>());
         Assert.Equal(1, bus.Count(EventID.CamShakeStrong));
         Assert.False(bomb.AtomObj.ActiveSelf);
         Assert.True(bomb.explodeNuclear!.ActiveSelf);
@@ -95,7 +128,7 @@ public sealed class NuclearBombTests
         fixture.StepFor(0.2f);
         Assert.False(bomb.SceneObject.ActiveSelf);
         Assert.False(bomb.explodeNuclear.ActiveSelf);
-        Assert.Equal(2, bus.Count(EventID.PlaySoundOneShot));
+        Assert.Equal(3, bus.Count(EventID.PlaySoundOneShot));
     }
 
     [Fact]

@@ -20,6 +20,16 @@ public static class MachineSounds
         return pop.Mix(exhaust, 0.9f).Mix(rumble, 0.9f).Mix(crackle, 0.8f).Reverb(0.5f, 0.4f, 0.2f).Normalize(0.9f);
     }
 
+    /// <summary>A bomb falling towards the listener: a whistle rising in pitch over a rush of air that swells, cut at touchdown.</summary>
+    public static Signal FallingWhistle(int seed, float length)
+    {
+        var whistle = Oscillator.Sweep(Waveform.Sine, t => 520f + 1250f * MathF.Pow(t / length, 1.4f), length)
+            .Shape(Envelope.Points((0f, 0f), (0.25f, 0.5f), (length * 0.8f, 0.9f), (length, 0.7f)));
+        var air = Noise.Pink(seed, length).BandPassSweep(t => 900f + 1800f * (t / length), 2f)
+            .Shape(Envelope.Points((0f, 0f), (length * 0.5f, 0.4f), (length, 0.9f)));
+        return whistle.Mix(air, 0.45f).FadeOut(0.06f).Normalize(0.8f);
+    }
+
     /// <summary>Something heavy falling in from the sky: a whistle-roar whose pitch drops as it passes.</summary>
     public static Signal Incoming(int seed, float length)
     {

@@ -72,6 +72,7 @@ public sealed class SoundBank
         Clip(SoundNames.ThunderRoll), // 23
         Clip(SoundNames.TornadoPull), // 24
         Clip(SoundNames.UfoBeam), // 25
+        Clip(SoundNames.NuclearWhistle), // 26
     ];
 
     public AudioClip[] SoundUI() => [Clip(SoundNames.UiClick), Clip(SoundNames.UiBack)];
@@ -140,6 +141,7 @@ public sealed class SoundBank
         yield return Mono(SoundNames.MeteorLaunch, () => MachineSounds.Incoming(220, 1.8f));
         yield return Mono(SoundNames.NuclearBlast, () => ExplosionSounds.NuclearBlast(230));
         yield return Mono(SoundNames.NuclearFlash, () => ExplosionSounds.NuclearFlash(240));
+        yield return Mono(SoundNames.NuclearWhistle, () => MachineSounds.FallingWhistle(245, 2.4f));
         yield return Mono(SoundNames.WheelRolling, () => MachineSounds.RollingClatter(250, 3f));
         yield return Mono(SoundNames.WheelHit, () => ExplosionSounds.Blast(260, 0.5f).Mix(DebrisSounds.Crumble(261), 0.6f, 0.1f));
         yield return Mono(SoundNames.LightningBolt, () => MachineSounds.Zap(270, 0.3f).Mix(WeatherSounds.Thunder(271, 0f), 1f, 0.02f));

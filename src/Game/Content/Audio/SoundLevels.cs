@@ -26,7 +26,7 @@ public static class SoundLevels
             or SoundNames.VolcanoRise or SoundNames.BeamBlast => Blast,
         SoundNames.SmallExplosion or SoundNames.WheelHit or SoundNames.GunBurst or SoundNames.StormDischarge
             or SoundNames.NuclearFlash or SoundNames.Firework or SoundNames.BlackHoleOpen => Impact,
-        SoundNames.RocketLaunch or SoundNames.MeteorLaunch or SoundNames.PlaneStart or SoundNames.StormStart
+        SoundNames.RocketLaunch or SoundNames.MeteorLaunch or SoundNames.PlaneStart or SoundNames.StormStart or SoundNames.NuclearWhistle
             or SoundNames.TornadoPull or SoundNames.WheelRolling or SoundNames.UfoBeam or SoundNames.SunRayIgnite
             or SoundNames.SunRayEnd => Launch,
         SoundNames.LizardRoar or SoundNames.FlyingScreech or SoundNames.MammothTrumpet or SoundNames.WormGurgle => Creature,

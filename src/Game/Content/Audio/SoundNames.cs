@@ -18,6 +18,7 @@ public static class SoundNames
     public const string MeteorLaunch = "meteor_launch";
     public const string NuclearBlast = "nuclear_blast";
     public const string NuclearFlash = "nuclear_flash";
+    public const string NuclearWhistle = "nuclear_whistle";
     public const string WheelRolling = "wheel_rolling";
     public const string WheelHit = "wheel_hit";
     public const string LightningBolt = "lightning_bolt";

@@ -15,10 +15,14 @@ namespace Rubble.Game.Content.Weapons;
 /// </summary>
 public static class NuclearBombTemplate
 {
-    /// <summary>Height the dispatcher keeps when it places the bomb over a target.</summary>
-    public const float DropHeight = 140f;
+    /// <summary>
+    /// Height the dispatcher keeps when it places the bomb over a target: low enough that the default views show
+    /// it from the moment it appears, so the player sees it fall for the two seconds before the blast.
+    /// </summary>
+    public const float DropHeight = 75f;
     public const float BlastRadius = 55f;
     public const float BreakRadius = 38f;
+    public const float ModelScale = 1.8f;
 
     public static SceneObject Create()
     {
@@ -35,7 +39,12 @@ public static class NuclearBombTemplate
 
         var atom = new SceneObject("Atom", root.Transform);
         atom.Layer = Layers.IgnoreRaycast;
-        BuildModel(atom);
+        // Drawn larger than its touch sphere: from the default views it must read as a bomb, not a speck.
+        var model = new SceneObject("Model", atom.Transform);
+        model.Layer = Layers.IgnoreRaycast;
+        model.Transform.LocalScale = new Vector3(ModelScale);
+        BuildModel(model);
+        AddDropMarker(atom, root.Transform);
 
         var source = new SceneObject("ExplodeSource", root.Transform);
         source.SetActive(false);
@@ -74,6 +83,19 @@ public static class NuclearBombTemplate
         bomb.explodeNuclear = blast;
         bomb.AtomObj = atom;
         return root;
+    }
+
+    /// <summary>The shadow and target ring on the ground below the falling bomb; they go when the bomb blows.</summary>
+    private static void AddDropMarker(SceneObject atom, Transform bomb)
+    {
+        var ring = Shapes.Part(atom, "Target ring", PrimitiveType.Cylinder,
+            Shapes.Paint("TargetRing", new Color(0.9f, 0.12f, 0.08f), new Color(0.55f, 0.05f, 0.02f)), Vector3.Zero, Vector3.One);
+        var shadow = Shapes.Part(atom, "Shadow", PrimitiveType.Cylinder,
+            new Material("BombShadow", new Color(0.05f, 0.04f, 0.04f, 0.85f)) { Transparent = true, Unlit = true }, Vector3.Zero, Vector3.One);
+        var marker = atom.AddComponent<DropMarker>();
+        marker.faller = bomb;
+        marker.ring = ring.GetComponent<MeshRenderer>();
+        marker.shadow = shadow.GetComponent<MeshRenderer>();
     }
 
     /// <summary>The model points along -Z, the bomb's forward, so it falls nose first once turned toward the ground.</summary>
