@@ -111,6 +111,8 @@ public sealed class PoolService
             else _free[template] = new Stack<SceneObject>(alive);
         }
         _delayed.RemoveAll(d => d.Obj.IsDestroyed);
+        // The old holder still lists its destroyed copies as children, and each copy keeps its template alive.
+        if (_holder is { IsDestroyed: true }) _holder = null;
     }
 
     /// <summary>Returns copies whose delay has run out; called once per frame.</summary>

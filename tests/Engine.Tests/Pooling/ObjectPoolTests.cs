@@ -161,4 +161,32 @@ public sealed class ObjectPoolTests
         Assert.NotSame(copy, fresh);
         Assert.True(fresh.ActiveInHierarchy);
     }
+
+    /// <summary>A scene that makes its own templates: once it is gone, the pool keeps neither them nor their copies.</summary>
+    [Fact]
+    public void ASceneLoadLetsGoOfTheTemplatesAndCopiesOfTheSceneBefore()
+    {
+        using var t = TestRig.WithScenes();
+        var (template, copy) = SpawnAndReturnInThisScene();
+        t.Host.Scenes.LoadScene(1);
+        t.RunFrames(2);
+
+        for (var i = 0; i < 3; i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+        Assert.False(template.IsAlive, "the pool keeps the old scene's template");
+        Assert.False(copy.IsAlive, "the pool keeps a copy destroyed with the old scene");
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static (WeakReference Template, WeakReference Copy) SpawnAndReturnInThisScene()
+    {
+        var template = new SceneObject("scene-made template");
+        template.SetActive(false);
+        var copy = ObjectPool.Spawn(template);
+        ObjectPool.Return(copy);
+        return (new WeakReference(template), new WeakReference(copy));
+    }
 }

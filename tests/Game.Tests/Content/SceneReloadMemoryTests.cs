@@ -23,8 +23,11 @@ public sealed class LiveHeapCollection
 public sealed class SceneReloadMemoryTests(ITestOutputHelper output)
 {
     private const int Loads = 50;
-    /// <summary>The load the heap is compared with: by then both cities' shared content has been built once.</summary>
-    private const int Warm = 2;
+    /// <summary>
+    /// The loads the heap is compared with, from the second on: by then both cities were built once, but the
+    /// runtime's own caches still settle over the next two, so the highest of the three is the base.
+    /// </summary>
+    private static readonly Range Warm = 2..5;
 
     [Fact]
     public void Fifty_loads_of_alternating_cities_free_every_city_but_the_current_one()
@@ -51,8 +54,9 @@ public sealed class SceneReloadMemoryTests(ITestOutputHelper output)
 
         var kept = cities.Take(Loads - 1).Count(c => c.IsAlive);
         Assert.True(kept == 0, $"{kept} of the {Loads - 1} earlier cities are still reachable");
-        Assert.True(heap[Loads] <= heap[Warm] * 1.10,
-            $"live heap grew from {heap[Warm] / 1e6:F1} MB after load {Warm} to {heap[Loads] / 1e6:F1} MB after load {Loads}");
+        var warm = heap[Warm].Max();
+        Assert.True(heap[Loads] <= warm * 1.10,
+            $"live heap grew from {warm / 1e6:F1} MB after loads 2 to 4 to {heap[Loads] / 1e6:F1} MB after load {Loads}");
     }
 
     /// <summary>
