@@ -1,12 +1,9 @@
-using System.Numerics;
-using Rubble.Engine.Assets;
 using Rubble.Engine.Core;
 using Rubble.Engine.Scenes;
 using Rubble.Game.Audio;
+using Rubble.Game.Content.Audio;
 using Rubble.Game.Content.City;
-using Rubble.Game.Content.Destruction;
 using Rubble.Game.Content.Scenes;
-using Rubble.Game.Content.Weapons;
 using Rubble.Game.Core;
 using Rubble.Game.Maps;
 
@@ -28,6 +25,7 @@ public static class EditedMapScene
         var sun = SceneCommon.Sun();
         var manager = SceneCommon.EnsurePersistentManagers();
         new SceneObject("Music").AddComponent<SceneMusic>().music = SceneMusicKind.None;
+        new SceneObject("Ambience").AddComponent<CityAmbience>().clip = SoundBank.Shared.Ambience(SoundNames.AmbienceDowntown);
 
         var controllerObject = new SceneObject("GameController");
         controllerObject.SetActive(false);
@@ -45,13 +43,7 @@ public static class EditedMapScene
         loader.fractureHolding = new SceneObject("Buildings").Transform;
         loader.fractures = EditorBuildings.FractureTemplates();
 
-        var mistle = new SceneObject("SpawnMistle").AddComponent<SpawnMistle>();
-        mistle.nuclearPrefab = Resources.Load<SceneObject>(ResourceNames.NuclearBomb);
-        mistle.dinasaurPrefab = Resources.Load<SceneObject>(ResourceNames.Dinasaur);
-        if (mistle.dinasaurPrefab is not null) DinosaurTemplate.Place(mistle.dinasaurPrefab, CityFrame.At(-150, 0, -22), CityFrame.At(170, 0, 18));
-        mistle.explodeP = Resources.Load<SceneObject>(ResourceNames.BombExplosion);
-        mistle.groundPuffP = Resources.Load<SceneObject>(ResourceNames.BombGroundPuff);
-        mistle.achievementData = manager.achievementData;
+        CityScene.AddStrikeLoop(manager, CityFrame.At(-150, 0, -22), CityFrame.At(170, 0, 18));
 
         controllerObject.SetActive(true);
         WeaponBar.Create();

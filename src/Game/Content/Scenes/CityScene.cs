@@ -1,3 +1,4 @@
+using System.Numerics;
 using Rubble.Engine.Assets;
 using Rubble.Engine.Core;
 using Rubble.Engine.Scenes;
@@ -48,14 +49,7 @@ public static class CityScene
         var cityRoot = new SceneObject("City");
         controller.buildings = CityBuildings.Create(CityLayouts.For(city.GroundId), city.Seed, cityRoot.Transform);
 
-        var mistle = new SceneObject("SpawnMistle").AddComponent<SpawnMistle>();
-        mistle.nuclearPrefab = Resources.Load<SceneObject>(ResourceNames.NuclearBomb);
-        mistle.dinasaurPrefab = Resources.Load<SceneObject>(ResourceNames.Dinasaur);
-        if (mistle.dinasaurPrefab is not null) DinosaurTemplate.Place(mistle.dinasaurPrefab, city.DinosaurStart, city.DinosaurExit);
-        mistle.explodeP = Resources.Load<SceneObject>(ResourceNames.BombExplosion);
-        mistle.groundPuffP = Resources.Load<SceneObject>(ResourceNames.BombGroundPuff);
-        mistle.achievementData = manager.achievementData;
-        WeaponSpawners.Build();
+        AddStrikeLoop(manager, city.DinosaurStart, city.DinosaurExit);
 
         // Waking the controller spawns the in-game canvas, so it goes live once its fields are set.
         controllerObject.SetActive(true);
@@ -63,4 +57,18 @@ public static class CityScene
     }
 
     public static Action<Scene> Builder(CityDefinition city) => _ => Build(city);
+
+    /// <summary>The strike dispatcher with its weapon templates and the weapons' spawners: what makes a scene playable.</summary>
+    public static SpawnMistle AddStrikeLoop(GameManager manager, Vector3 dinosaurStart, Vector3 dinosaurExit)
+    {
+        var mistle = new SceneObject("SpawnMistle").AddComponent<SpawnMistle>();
+        mistle.nuclearPrefab = Resources.Load<SceneObject>(ResourceNames.NuclearBomb);
+        mistle.dinasaurPrefab = Resources.Load<SceneObject>(ResourceNames.Dinasaur);
+        if (mistle.dinasaurPrefab is not null) DinosaurTemplate.Place(mistle.dinasaurPrefab, dinosaurStart, dinosaurExit);
+        mistle.explodeP = Resources.Load<SceneObject>(ResourceNames.BombExplosion);
+        mistle.groundPuffP = Resources.Load<SceneObject>(ResourceNames.BombGroundPuff);
+        mistle.achievementData = manager.achievementData;
+        WeaponSpawners.Build();
+        return mistle;
+    }
 }
