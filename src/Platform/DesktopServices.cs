@@ -8,6 +8,7 @@ using Rubble.Platform.Messaging;
 using Rubble.Platform.Notifications;
 using Rubble.Platform.RemoteConfig;
 using Rubble.Platform.Settings;
+using Rubble.Platform.Store;
 using Rubble.Engine.Core;
 using Vantor.Modules.Common;
 
@@ -37,6 +38,7 @@ public sealed class DesktopServices
         Notifications = new FileNotificationScheduler(
             NotificationOptions.From(settings.Section("notifications"), openedNotification), dataFolder, Toasts.Show);
         Toasts.Attach(Notifications);
+        Store = StoreOptions.From(settings.Section("update"), settings.Section("review"));
     }
 
     public RemoteConfigOptions RemoteConfigOptions { get; }
@@ -52,6 +54,7 @@ public sealed class DesktopServices
     public FolderCloudSlots CloudSlots { get; }
     public FileNotificationScheduler Notifications { get; }
     public NotificationToasts Toasts { get; }
+    public StoreOptions Store { get; }
 
     /// <summary>Makes the stand-ins and installs them for the SDK; the previous ones stop being used.</summary>
     public static DesktopServices Install(PlatformSettings settings, string dataFolder, TimeProvider time, int? openedNotification = null)
@@ -64,6 +67,9 @@ public sealed class DesktopServices
         PlatformServices.Notifications = services.Notifications;
         DesktopPlayGames.Slots = services.CloudSlots;
         SDKTypeRegistry.Register(typeof(DesktopPlayGames));
+        DesktopAppUpdate.Options = DesktopReview.Options = services.Store;
+        SDKTypeRegistry.Register(typeof(DesktopAppUpdate));
+        SDKTypeRegistry.Register(typeof(DesktopReview));
         return services;
     }
 

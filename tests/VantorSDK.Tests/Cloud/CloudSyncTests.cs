@@ -84,15 +84,16 @@ public sealed class CloudSyncTests : IDisposable
     }
 
     /// <summary>
-    /// Frames with a little real time between them: the slots and the save files are read on workers, and an
-    /// unpaced headless run would close the 6 s window long before a disk answers.
+    /// Frames with real time between them, more while a sync runs: the slots and the save files are read on
+    /// workers, and an unpaced headless run would close the 6 s window long before a busy disk answers.
     /// </summary>
     private static bool RunPaced(SdkHost device, Func<bool> condition, int maxFrames)
     {
         for (var frame = 0; frame < maxFrames && !condition(); frame++)
         {
             device.RunFrames(1);
-            Thread.Sleep(2);
+            var syncing = CloudSaveManager.IsInstantiated && CloudSaveManager.Instance.State == CloudSyncState.Syncing;
+            Thread.Sleep(syncing ? 20 : 1);
         }
         return condition();
     }
@@ -191,10 +192,9 @@ public sealed class CloudSyncTests : IDisposable
         Assert.Equal("Cloud synced False", report);
         Assert.False(File.Exists(SlotFile()));
 
-        device.RunFrames(60 * 56);
-        device.Await(Task.Delay(50));
-        device.RunFrames(5);
-        Assert.True(File.Exists(SlotFile()), "no upload at the 61 s tick");
+        device.RunFrames(60 * 50);
+        Assert.False(File.Exists(SlotFile()), "an upload before the 61 s tick");
+        Assert.True(RunPaced(device, () => File.Exists(SlotFile()), 60 * 40), "no upload at the 61 s tick");
         Assert.Equal(1, SdkHost.CountLines("Uploading..."));
 
         device.RunFrames(60 * 61);

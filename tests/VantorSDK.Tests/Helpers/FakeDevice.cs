@@ -16,4 +16,7 @@ public sealed class FakeDevice : IDeviceBridge
     public bool? IsLandscapeOrientation { get; set; }
     public void StartActivity(string intentAction) => Opened.Add(intentAction);
     public void OpenUrl(string url) => Opened.Add(url);
+    public int MaxMediaVolume { get; set; } = 15;
+    public int? MediaVolume;
+    public void SetMediaVolume(int volume) => MediaVolume = volume;
 }

@@ -1,3 +1,4 @@
+using Vantor.Modules.AppUpdate;
 using Vantor.Modules.EngineServices;
 using Vantor.Modules.Firebase.Scripts;
 using Vantor.Modules.Mediations;
@@ -32,7 +33,9 @@ public static class SDKTypeRegistry
         typeof(LocalNotificationManager),
         typeof(CloudSaveManager),
         typeof(LocalSaveManager),
+        typeof(AppUpdateManager),
         typeof(ZiduzEZOManager),
+        typeof(AppReviewManager),
         // Ad sources, in discovery order, and the consent flow.
         typeof(MAXAdManager),
         typeof(GoogleAdHighECPM),

@@ -102,6 +102,9 @@ public sealed partial class CloudSaveManager
         var files = await local.LoadAllData();
         var package = await DataPacker.PackUploadedData(files, playedTime);
         await BackOnMainThread();
+        // The packing outlived this component (the run ended): nothing to hand over.
+        if (!Rubble.Engine.Core.SceneObject.Exists(SceneObject))
+            return;
         SDKManager.Instance.GooglePlayGames_CloudSave(_CLOUD_SAVE_KEY, package, playedTime, success =>
         {
             VantorSDK.Log($"Result: {success}");

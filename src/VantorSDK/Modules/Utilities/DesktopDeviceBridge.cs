@@ -65,4 +65,6 @@ public sealed class DesktopDeviceBridge : IDeviceBridge
         VantorSDK.Log("No settings page for " + intentAction + " on the desktop");
 
     public void OpenUrl(string url) => VantorSDK.Log("Open " + url);
+
+    public void SetMediaVolume(int volume) => VantorSDK.Log($"Media volume {volume}");
 }

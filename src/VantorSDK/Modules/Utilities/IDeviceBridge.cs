@@ -35,4 +35,10 @@ public interface IDeviceBridge
 
     /// <summary>Opens an address (the store page, say).</summary>
     void OpenUrl(string url);
+
+    /// <summary>The highest step of the device's media (music stream) volume.</summary>
+    int MaxMediaVolume => 15;
+
+    /// <summary>Sets the media volume to a step from 0 to <see cref="MaxMediaVolume"/>.</summary>
+    void SetMediaVolume(int volume) => throw new NotSupportedException("this device has no media volume control");
 }
