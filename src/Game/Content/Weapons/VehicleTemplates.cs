@@ -39,6 +39,10 @@ public static class VehicleTemplates
             foreach (var x in new[] { -1.55f, 1.55f })
                 Shapes.Part(model, "Wheel", PrimitiveType.Cylinder, black, new Vector3(x, -1.4f, z), new Vector3(1.4f, 0.5f, 1.4f),
                     new Vector3(0, 0, 90));
+        // It tumbles end over end on the way down.
+        var tumble = model.AddComponent<SpinPart>();
+        tumble.axis = Vector3.UnitX;
+        tumble.degreesPerSecond = 70f;
         return Finish(root, model, BusSpeed, SoundIds.MeteorExplosion, touchRadius: 6f, wreckSize: 8f);
     }
 
@@ -68,6 +72,8 @@ public static class VehicleTemplates
         var spin = tail.AddComponent<SpinPart>();
         spin.axis = Vector3.UnitX;
         spin.degreesPerSecond = 1500f;
+        // Out of control: the whole machine spins about its mast as it comes down.
+        model.AddComponent<SpinPart>().degreesPerSecond = 220f;
         return Finish(root, model, HelicopterSpeed, SoundIds.MissileExplosion, touchRadius: 5.5f, wreckSize: 7f);
     }
 
