@@ -20,8 +20,8 @@ public sealed class BombBi : PooledBehaviour
     public const int Bomblets = 5;
     /// <summary>How long the blast pushes before the bomb is put away.</summary>
     public const float PushSeconds = 0.4f;
-    /// <summary>Bomblets leave from a small ring around the bomb so their bodies do not start inside each other.</summary>
-    public const float RingRadius = 2.8f;
+    /// <summary>Bomblets leave from a ring just outside the bomb, so their bodies start inside neither the bomb nor each other.</summary>
+    public const float RingRadius = 3.6f;
 
     public SceneObject? bombChild;
     public SceneObject? force;
