@@ -113,7 +113,10 @@ public sealed class SaveGameControl : Component
             SaveMapValues();
             return;
         }
-        mapData.mapEaches = record!.mapEaches;
+        // A file written before a city was added has fewer entries: the new cities keep their defaults.
+        var loaded = record!.mapEaches;
+        for (var i = loaded.Count; i < mapData.mapEaches.Count; i++) loaded.Add(mapData.mapEaches[i]);
+        mapData.mapEaches = loaded;
         mapEaches = mapData.mapEaches;
     });
 

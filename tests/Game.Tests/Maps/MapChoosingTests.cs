@@ -91,4 +91,22 @@ public sealed class MapChoosingTests
         Assert.All(chooser.btnMapControls, c => Assert.True(c.button!.Interactable));
         Assert.Contains("\"isPlayable\": true", File.ReadAllText(Path.Combine(host.PersistentDataPath, "MapData.json")).Split("mapEaches")[1]);
     }
+
+    [Fact]
+    public void A_maps_file_from_before_a_city_was_added_keeps_its_plays_and_the_new_city_locked_behind_the_last()
+    {
+        var rig = new Rubble.Testing.GameRig();
+        using var host = rig.Host;
+        File.WriteAllText(Path.Combine(host.PersistentDataPath, "MapData.json"),
+            "{\"mapEaches\": [{\"isPlayable\": true, \"totalPlayToUnlock\": 2, \"currentPlayTimes\": 4}," +
+            " {\"isPlayable\": true, \"totalPlayToUnlock\": 3, \"currentPlayTimes\": 1}]}");
+        host.Scenes.LoadScene(StartMenuScene.BuildIndex);
+        var chooser = OpenChooser(host);
+
+        Assert.Equal(CityDefinitions.All.Count, chooser.mapEaches.Count);
+        Assert.Equal(4, chooser.mapEaches[0].currentPlayTimes);
+        Assert.True(chooser.btnMapControls[1].button!.Interactable);
+        Assert.False(chooser.btnMapControls[2].button!.Interactable);
+        Assert.Equal("@Play previous map 1/3 times to unlock this map", chooser.btnMapControls[2].tooltip!.infoLeft);
+    }
 }
