@@ -152,6 +152,24 @@ public sealed class RemoteConfigFetchTests
     }
 
     [Fact]
+    public void A_file_document_beside_the_data_is_read_and_a_long_value_is_cut_only_in_the_log()
+    {
+        using var rig = new FirebaseRig(Settings("file:remote/config.json"));
+        var title = new string('t', 5000);
+        Directory.CreateDirectory(rig.Sdk.PathOf("remote"));
+        File.WriteAllText(rig.Sdk.PathOf("remote/config.json"), $$$"""{"interval": 12, "title": "{{{title}}}"}""");
+        rig.Start();
+
+        Assert.True(rig.RunUntil(() => rig.FirebaseResult is not null));
+        Assert.Equal((true, "Success"), rig.FirebaseResult);
+        Assert.Equal(12, rig.RemoteConfig.GetData<int>("interval"));
+        Assert.Equal(title, rig.RemoteConfig.GetData<string>("title"));
+        var line = SdkHost.Messages.Single(m => m.Contains("variable: title", StringComparison.Ordinal));
+        Assert.True(line.Length < 400, $"a {line.Length}-character log line");
+        Assert.Contains("(5000 characters)", line);
+    }
+
+    [Fact]
     public void Typed_reads_fall_back_to_defaults_and_say_why()
     {
         using var rig = new FirebaseRig("{}");
