@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Rubble.Engine.Hosting;
 using Vantor.Modules.EngineServices;
 using Vantor.Modules.Firebase.Scripts.Client;
 using Vantor.Modules.InternetChecker.Client;
@@ -8,15 +10,33 @@ namespace Vantor.Modules.Common;
 
 /// <summary>
 /// The outside services the SDK's wrappers talk to, installed by the host before the SDK starts (the desktop
-/// stand-ins, or a test's fakes). A wrapper whose service is absent reports failure at start.
+/// stand-ins, or a test's fakes). Each game host has its own set, so a new host starts with none; a wrapper whose
+/// service is absent reports failure at start.
 /// </summary>
 public static class PlatformServices
 {
-    public static IFirebaseClient? Firebase { get; set; }
+    private static readonly ConditionalWeakTable<GameHost, Installed> PerHost = new();
+    private static readonly Installed WithoutHost = new();
 
-    public static IEngineServicesCore? EngineServices { get; set; }
+    private static Installed Current => GameHost.CurrentOrNull is { } host ? PerHost.GetValue(host, _ => new Installed()) : WithoutHost;
 
-    public static IAttributionClient? Attribution { get; set; }
+    public static IFirebaseClient? Firebase
+    {
+        get => Current.Firebase;
+        set => Current.Firebase = value;
+    }
+
+    public static IEngineServicesCore? EngineServices
+    {
+        get => Current.EngineServices;
+        set => Current.EngineServices = value;
+    }
+
+    public static IAttributionClient? Attribution
+    {
+        get => Current.Attribution;
+        set => Current.Attribution = value;
+    }
 
     public static IConnectivityClient? Connectivity { get; set; }
 
@@ -29,5 +49,12 @@ public static class PlatformServices
         Attribution = null;
         Connectivity = null;
         Notifications = null;
+    }
+
+    private sealed class Installed
+    {
+        public IFirebaseClient? Firebase;
+        public IEngineServicesCore? EngineServices;
+        public IAttributionClient? Attribution;
     }
 }
