@@ -22,6 +22,7 @@ public static class C4ChargeTemplate
         // Oversized, so a planted charge can be seen on a building from the default view.
         var model = new SceneObject("C4", root.Transform);
         model.Transform.LocalScale = new Vector3(2.2f);
+        model.AddComponent<TurnToViewer>();
         var putty = Shapes.Paint("C4Putty", new Color(0.82f, 0.74f, 0.52f));
         var black = Shapes.Paint("C4Detonator", new Color(0.12f, 0.12f, 0.13f));
         var wire = Shapes.Paint("C4Wire", new Color(0.9f, 0.2f, 0.15f));
