@@ -1,5 +1,6 @@
 using Rubble.Engine.Core;
 using Rubble.Engine.UI;
+using Rubble.Game.Audio;
 
 namespace Rubble.Game.Maps;
 
@@ -60,7 +61,8 @@ public abstract class GridItemEvent : Component, IPointerDownHandler, IPointerCl
             holding = clicked;
             return;
         }
-        ClickAction(eventData, clicked);
+        // List items are not buttons, so they click here like buttons do.
+        if (ClickAction(eventData, clicked)) AudioManager.Instance?.SoundUIPlay(SoundIds.UIClick);
         UpAction();
         holding = null;
         var once = callback;
