@@ -25,10 +25,10 @@ public static class MapChooserPanel
         for (var i = 0; i < cities.Count; i++)
         {
             var city = cities[i];
-            chooser.btnMapControls.Add(MapButton(box, chooser, city, new Vector2(left + i * (width + gap), 10f), new Vector2(width, 270f), i));
+            chooser.btnMapControls.Add(MapButton(box, chooser, city, new Vector2(left + i * (width + gap), 40f), new Vector2(width, 270f), i));
         }
 
-        UiBuild.Button(box, "BackSelectMap", "Back", new Vector2(0.5f, 0f), new Vector2(0, 90), new Vector2(300, 96),
+        UiBuild.Button(box, "BackSelectMap", "Back", new Vector2(0.5f, 0f), new Vector2(0, 50), new Vector2(300, 90),
             MenuStyle.Quiet, start.BackSelectMap);
         var fade = UiBuild.Stretched(panel, "FadeOut").SceneObject.AddComponent<Image>();
         fade.Color = new Color(0f, 0f, 0f, 0.6f);
@@ -65,6 +65,11 @@ public static class MapChooserPanel
         tooltip.bubble = bubble.SceneObject;
         tooltip.label = hint;
         bubble.SceneObject.SetActive(false);
+
+        var standing = picture.SceneObject.AddComponent<TooltipCaption>();
+        standing.tooltip = tooltip;
+        standing.caption = MenuStyle.Caption(box, "Hint " + city.BuildIndex, "", new Vector2(0.5f, 0.5f),
+            at + new Vector2(0, -size.Y / 2 - 90), new Vector2(size.X + 50, 40), 23f, new Color(1f, 0.85f, 0.55f));
 
         var control = picture.SceneObject.AddComponent<BtnMapControl>();
         control.bgImg = picture;
