@@ -53,6 +53,9 @@ public sealed class RocketWeaponTests
 
         world.Host.RunUntil(() => !flyer.InUse, 900, PhysicsFixture.Step);
         Assert.False(flyer.InUse, "it never went back to the pool");
+        var effects = SceneObject.FindObjectsOfType<Rubble.Engine.Rendering.ParticleSystem>(includeInactive: true)
+            .Select(p => p.SceneObject).Where(o => o.Name.StartsWith("MissileExplosion", StringComparison.Ordinal)).ToList();
+        Assert.True(effects.Count > 0 && effects.All(e => !e.ActiveInHierarchy), "its explosion effect is still out of the pool");
 
         var second = Buildings.Wall(8, 12, at: new Vector3(60, 0, -10), depth: 2);
         var again = Launch(Template(name), new Vector3(64, 8, 40), new Vector3(64, 8, -10));

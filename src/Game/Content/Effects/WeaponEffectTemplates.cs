@@ -40,7 +40,8 @@ public static class WeaponEffectTemplates
         },
     ];
 
-    public static SceneObject MissileExplosion() => ParticlePreset.Effect("MissileExplosion", MissileExplosionLayers);
+    /// <summary>The missile gives it back after 1.8 s; for the vehicles, which do not, it goes back by itself once its smoke is gone.</summary>
+    public static SceneObject MissileExplosion() => ParticlePreset.Effect("MissileExplosion", MissileExplosionLayers, returnAfter: 4.5f);
 
     /// <summary>The burst of flame behind a missile as it leaves its launcher.</summary>
     public static readonly ParticleLayer LaunchFlash = Burst("Blast", 14, 0.2f) with
