@@ -42,14 +42,12 @@ public sealed class SceneFlowRunTests : IDisposable
     [Fact]
     public void Playing_the_first_city_twice_unlocks_the_second_in_the_maps_file()
     {
-        const string play = "wait 0.5\nclick Maps\nwait 0.3\nclick Map 1\nwait 1.5\nquit\n";
-        RunScript("first", play);
-        RunScript("second", play);
-        Assert.False(SecondMapPlayable(), "one more look at the chooser is needed before the map opens");
-
-        var lines = RunScript("third", "wait 0.5\nclick Maps\nwait 0.5\nclick Map 2\nwait 1.5\nquit\n");
+        const string play = "click Maps\nwait 0.3\nclick Map 1\nwait 1.5\nclick BtnHome\nwait 1.5\n";
+        var lines = RunScript("unlock", "wait 0.5\n" + play + play + "click Maps\nwait 0.5\nclick Map 2\nwait 1.5\nquit\n");
 
         Assert.True(SecondMapPlayable());
+        Assert.Equal(2, Count(lines, "Scene loaded: Downtown"));
+        Assert.Equal(3, Count(lines, "Scene loaded: MainMenu"));
         Assert.Equal(1, Count(lines, "Scene loaded: Harbour"));
     }
 

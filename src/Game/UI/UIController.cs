@@ -108,4 +108,7 @@ public sealed class UIController : SingletonBind<UIController>
     }
 
     public void AcitiveBtnC4() => btnC4Bomb?.SetActive(true);
+
+    /// <summary>Back to the start menu through the loading screen.</summary>
+    public void HomeButton() => LoadSceneAsync.Instance.LoadScene(0);
 }

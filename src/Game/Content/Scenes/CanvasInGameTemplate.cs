@@ -7,11 +7,12 @@ namespace Rubble.Game.Content.Scenes;
 
 /// <summary>
 /// The in-game user interface root, "CanvasInGame": it carries the UI controller with its cooldown flags, and the
-/// C4 detonate button, hidden until a charge is planted.
+/// C4 detonate button, hidden until a charge is planted, and the button home to the start menu.
 /// </summary>
 public static class CanvasInGameTemplate
 {
     public const string DetonateButtonName = "BtnC4Bomb";
+    public const string HomeButtonName = "BtnHome";
 
     public static SceneObject Create()
     {
@@ -25,6 +26,8 @@ public static class CanvasInGameTemplate
             new Vector2(280, 110), Color.FromHex("#D3362B"), () => UIController.Instance?.ActivateC4(), 40f);
         button.SceneObject.SetActive(false);
         controller.btnC4Bomb = button.SceneObject;
+        UiBuild.Button(canvas, HomeButtonName, "Home", new Vector2(0f, 1f), new Vector2(30, -30), new Vector2(220, 90),
+            Color.FromHex("#5A6270"), () => UIController.Instance?.HomeButton(), 40f);
         return root;
     }
 }
