@@ -8,8 +8,9 @@ using Rubble.Game.Core.Catalogue;
 namespace Rubble.Game.Content.Scenes;
 
 /// <summary>
-/// A small bar of the weapons this build can already fire (the catalogue's playable rows, plain bomb first),
-/// with the keys 1 to 9, until the category panels arrive; the selected weapon's button is lit.
+/// A small bar of the weapons this build can already fire (the catalogue's playable rows, plain bomb first, then
+/// in the all-weapons bar's order, with the weapons that bar does not offer last), with the keys 1 to 9, until
+/// the category panels arrive; the selected weapon's button is lit.
 /// </summary>
 public sealed class WeaponBar : Component
 {
@@ -18,7 +19,7 @@ public sealed class WeaponBar : Component
         [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5, Key.Digit6, Key.Digit7, Key.Digit8, Key.Digit9];
 
     private static readonly (RocketType Weapon, string Label, Key? Key, Color Color)[] Entries =
-        WeaponCatalogue.Playable.OrderBy(r => r.Type == RocketType.Bomb ? 0 : 1).ThenBy(r => r.BarSlot)
+        WeaponCatalogue.Playable.OrderBy(r => r.Type == RocketType.Bomb ? 0 : 1).ThenBy(r => r.BarSlot < 0 ? int.MaxValue : r.BarSlot)
             .Select((row, i) => (row.Type, i < DigitKeys.Length ? $"{i + 1}  {row.Label}" : row.Label,
                 i < DigitKeys.Length ? DigitKeys[i] : (Key?)null, row.Accent ?? Color.Gray))
             .ToArray();
