@@ -7,7 +7,7 @@ namespace Rubble.Engine.Physics;
 /// Rejects shape pairs before Jitter2 tests them: triggers never touch, and layers that were told to ignore each
 /// other pass through. Runs on worker threads: it only reads.
 /// </summary>
-internal sealed class CollisionFilter : IBroadPhaseFilter
+internal sealed class CollisionFilter(LayerCollisions layers) : IBroadPhaseFilter
 {
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
@@ -15,9 +15,6 @@ internal sealed class CollisionFilter : IBroadPhaseFilter
         var ca = a.Owner;
         var cb = b.Owner;
         if (ca.IsTrigger || cb.IsTrigger || ca.PassThrough || cb.PassThrough) return false;
-        return LayersCollide(ca, cb);
+        return layers.Collide(ca, cb);
     }
-
-    internal static bool LayersCollide(Collider a, Collider b) =>
-        Physics.GetIgnoreLayerCollision(a.SceneObject.Layer, b.SceneObject.Layer) == false;
 }

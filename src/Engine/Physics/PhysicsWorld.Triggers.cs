@@ -56,7 +56,7 @@ public sealed partial class PhysicsWorld
             if (proxy is not RigidBodyShape other || proxy is not IColliderShape { Owner: var otherCollider }) continue;
             if (otherCollider == trigger || other.RigidBody == body || otherCollider.PassThrough) continue;
             if (trigger.AttachedRigidbody is null && otherCollider.AttachedRigidbody is null) continue;
-            if (!CollisionFilter.LayersCollide(trigger, otherCollider)) continue;
+            if (!LayerCollisions.Collide(trigger, otherCollider)) continue;
             if (_nextOverlaps.Contains((trigger, otherCollider))) continue;
             var otherBody = other.RigidBody;
             if (!NarrowPhase.Overlap(shape, other, body.Orientation, otherBody.Orientation, body.Position, otherBody.Position)) continue;

@@ -21,7 +21,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
 
     private PhysicsWorld()
     {
-        _world = new World { BroadPhaseFilter = new CollisionFilter() };
+        _world = new World { BroadPhaseFilter = new CollisionFilter(LayerCollisions) };
         _world.Gravity = DefaultGravity.ToJitter();
         _onBeginCollide = OnBeginCollide;
         _world.SolverIterations = (6, 2);
@@ -29,6 +29,12 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
     }
 
     public static readonly System.Numerics.Vector3 DefaultGravity = new(0, -9.81f, 0);
+
+    /// <summary>Which layers of this world pass through each other.</summary>
+    public LayerCollisions LayerCollisions { get; } = new();
+
+    /// <summary>Whether queries of this world report triggers when they are not told (true, as for solid colliders).</summary>
+    public bool QueriesHitTriggers { get; set; } = true;
 
     /// <summary>The physics world of the running host, created and registered on first use.</summary>
     public static PhysicsWorld Current => Worlds.GetValue(GameHost.Current, static host =>

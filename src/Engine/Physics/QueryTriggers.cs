@@ -3,7 +3,7 @@ namespace Rubble.Engine.Physics;
 /// <summary>Whether a query reports trigger colliders.</summary>
 public enum QueryTriggers
 {
-    /// <summary>Follow <see cref="Physics.QueriesHitTriggers"/>.</summary>
+    /// <summary>Follow <see cref="WorldPhysics.QueriesHitTriggers"/>.</summary>
     UseGlobal,
     Ignore,
     Collide,

@@ -89,7 +89,7 @@ public sealed class SpawnMistle : Component
         if (cam is null) return;
         pos = cam.ScreenToWorldPoint(new Vector3(touch.Position.X, touch.Position.Y, ScreenDepth));
         var origin = cam.Transform.Position;
-        Physics.Raycast(origin, pos - origin, out var hit);
+        WorldPhysics.Raycast(origin, pos - origin, out var hit);
         Strike(gameController!.rocketType, hit);
     }
 

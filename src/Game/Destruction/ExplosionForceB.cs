@@ -13,5 +13,5 @@ public sealed class ExplosionForceB : Component
     private readonly List<Collider> _found = [];
 
     protected override void Update() =>
-        RadialPush.Apply(Transform.Position, radius, Physics.AllLayers, force, forceRadius, _found);
+        RadialPush.Apply(Transform.Position, radius, WorldPhysics.AllLayers, force, forceRadius, _found);
 }

@@ -9,5 +9,5 @@ public static class ForwardProbe
     public const float Length = 0.3f;
 
     public static bool Hits(Transform transform) =>
-        Physics.Raycast(transform.Position, transform.Forward, Length, Layers.DefaultRaycastLayers);
+        WorldPhysics.Raycast(transform.Position, transform.Forward, Length, Layers.DefaultRaycastLayers);
 }

@@ -9,5 +9,5 @@ public sealed class GravityController : Component
 {
     public float gravity = 2f;
 
-    protected override void Awake() => Physics.Gravity = new Vector3(0, gravity, 0);
+    protected override void Awake() => WorldPhysics.Gravity = new Vector3(0, gravity, 0);
 }

@@ -10,7 +10,7 @@ public static class RadialPush
     public static void Apply(Vector3 centre, float radius, int layers, float force, float forceRadius, List<Collider> found)
     {
         found.Clear();
-        Physics.OverlapSphere(centre, radius, found, layers);
+        WorldPhysics.OverlapSphere(centre, radius, found, layers);
         foreach (var collider in found) collider.AttachedRigidbody?.AddExplosionForce(force, centre, forceRadius);
     }
 }

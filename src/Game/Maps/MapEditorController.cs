@@ -133,7 +133,7 @@ public sealed class MapEditorController : SingletonBind<MapEditorController>
         var camera = _camera ?? Camera.Main;
         if (camera is null) return;
         var ray = camera.ScreenPointToRay(screenPoint);
-        if (!Physics.Raycast(ray.Origin, ray.Direction, out var hit, PickDistance, buildingLayer)) return;
+        if (!WorldPhysics.Raycast(ray.Origin, ray.Direction, out var hit, PickDistance, buildingLayer)) return;
         holding = hit.Collider?.GetComponentInParent<EditedBuilding>();
         // A building in no slot has no slot to give back; keeping the last one would free another building's.
         tempPosition = holding is null ? null : mapData.FirstOrDefault(p => p.Building == holding);

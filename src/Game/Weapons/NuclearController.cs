@@ -59,7 +59,7 @@ public sealed class NuclearController : PooledBehaviour
     private bool Touches(int layers)
     {
         _touching.Clear();
-        return Physics.OverlapSphere(Transform.Position, radius, _touching, layers) > 0;
+        return WorldPhysics.OverlapSphere(Transform.Position, radius, _touching, layers) > 0;
     }
 
     private IEnumerator Blast()

@@ -17,7 +17,7 @@ public abstract class Projectile : PooledBehaviour
 {
     public Rigidbody? rb;
     public float speed;
-    public LayerMask layerMask = new(Physics.DefaultRaycastLayers);
+    public LayerMask layerMask = new(WorldPhysics.DefaultRaycastLayers);
     public float ExplosionForce = 10000f;
     public float ExplosionRadius = 1f;
     public SceneObject? explodeGO;
@@ -78,6 +78,6 @@ public abstract class Projectile : PooledBehaviour
     private bool Touches()
     {
         _touching.Clear();
-        return Physics.OverlapSphere(Transform.Position, radius, _touching, layerMask.Value) > 0;
+        return WorldPhysics.OverlapSphere(Transform.Position, radius, _touching, layerMask.Value) > 0;
     }
 }

@@ -25,7 +25,7 @@ public sealed class FractureKitTests
         Assert.InRange(hit.Point.Z, -0.02f, 0.02f);
         Assert.Same(chunk!.Collider, hit.Collider);
 
-        Assert.True(Rubble.Engine.Physics.Physics.Raycast(new Vector3(1.5f, 0.5f, -10), Vector3.UnitZ, out var plain));
+        Assert.True(WorldPhysics.Raycast(new Vector3(1.5f, 0.5f, -10), Vector3.UnitZ, out var plain));
         Assert.Equal("crate", plain.SceneObject!.Name);
 
         Assert.Null(FractureKit.ChunkRayCast(new Vector3(10, 0.5f, -10), Vector3.UnitZ, out hit));
@@ -279,7 +279,7 @@ public sealed class FractureKitTests
         var wall = Wall(scene, 2, 1);
         wall.Transform.Position = new Vector3(0, 0, 4);
         scene.StepOnce();
-        Assert.True(Rubble.Engine.Physics.Physics.Raycast(new Vector3(0.5f, 0.5f, -5), Vector3.UnitZ, out var hit, layerMask: ~0));
+        Assert.True(WorldPhysics.Raycast(new Vector3(0.5f, 0.5f, -5), Vector3.UnitZ, out var hit, layerMask: ~0));
         Assert.Same(wall.Chunks[0].Collider, hit.Collider);
         Assert.InRange(hit.Distance, 8.98f, 9.02f);
     }

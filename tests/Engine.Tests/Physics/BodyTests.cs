@@ -74,8 +74,8 @@ public sealed class BodyTests
         Assert.InRange(rb.Transform.Position.Y, 10 - 0.5f * 9.81f * 0.3f, 10 - 0.5f * 9.81f * 0.2f);
         Assert.Equal(10, still.Transform.Position.Y, 3);
 
-        Rubble.Engine.Physics.Physics.Gravity = new Vector3(0, 2, 0);
-        Assert.Equal(new Vector3(0, 2, 0), Rubble.Engine.Physics.Physics.Gravity);
+        WorldPhysics.Gravity = new Vector3(0, 2, 0);
+        Assert.Equal(new Vector3(0, 2, 0), WorldPhysics.Gravity);
         var before = rb.Velocity.Y;
         scene.StepFor(0.5f);
         Assert.True(rb.Velocity.Y > before, "upward gravity slows the fall");
@@ -114,13 +114,13 @@ public sealed class BodyTests
         arm.Transform.LocalPosition = new Vector3(3, 0, 0);
         arm.AddComponent<BoxCollider>();
 
-        Assert.True(Rubble.Engine.Physics.Physics.Raycast(new Vector3(3, 10, 0), -Vector3.UnitY, out var hit));
+        Assert.True(WorldPhysics.Raycast(new Vector3(3, 10, 0), -Vector3.UnitY, out var hit));
         Assert.Equal(rb, hit.Rigidbody);
         Assert.Equal(4.5f, hit.Distance, 3);
 
         root.Transform.Position = new Vector3(0, 2, 0);
         scene.StepOnce();
-        Assert.True(Rubble.Engine.Physics.Physics.Raycast(new Vector3(3, 10, 0), -Vector3.UnitY, out hit));
+        Assert.True(WorldPhysics.Raycast(new Vector3(3, 10, 0), -Vector3.UnitY, out hit));
         Assert.Equal(7.5f, hit.Distance, 3);
     }
 

@@ -15,7 +15,7 @@ public sealed class QueryTests
         near.GetComponent<Rigidbody>()!.UseGravity = false;
         scene.Box(new Vector3(0, 0, 10), name: "behind");
 
-        Assert.True(Rubble.Engine.Physics.Physics.Raycast(Vector3.Zero, -Vector3.UnitZ * 3, out var hit));
+        Assert.True(WorldPhysics.Raycast(Vector3.Zero, -Vector3.UnitZ * 3, out var hit));
         Assert.Equal(near, hit.SceneObject);
         Assert.Equal(near.GetComponent<Rigidbody>(), hit.Rigidbody);
         Assert.Equal(near.Transform, hit.Transform);
@@ -23,10 +23,10 @@ public sealed class QueryTests
         Assert.True(Vector3.Distance(new Vector3(0, 0, -9.5f), hit.Point) < 1e-3f, $"point {hit.Point}");
         Assert.True(Vector3.Distance(Vector3.UnitZ, hit.Normal) < 1e-3f, $"normal {hit.Normal}");
 
-        Assert.False(Rubble.Engine.Physics.Physics.Raycast(Vector3.Zero, -Vector3.UnitZ, out _, maxDistance: 9));
-        Assert.True(Rubble.Engine.Physics.Physics.Raycast(Vector3.Zero, -Vector3.UnitZ, out hit, maxDistance: 9.6f));
+        Assert.False(WorldPhysics.Raycast(Vector3.Zero, -Vector3.UnitZ, out _, maxDistance: 9));
+        Assert.True(WorldPhysics.Raycast(Vector3.Zero, -Vector3.UnitZ, out hit, maxDistance: 9.6f));
 
-        var all = Rubble.Engine.Physics.Physics.RaycastAll(Vector3.Zero, -Vector3.UnitZ);
+        var all = WorldPhysics.RaycastAll(Vector3.Zero, -Vector3.UnitZ);
         Assert.Equal([near, far], all.Select(h => h.SceneObject));
     }
 
@@ -39,13 +39,13 @@ public sealed class QueryTests
         var plain = scene.Box(new Vector3(0, 0, -15));
 
         var ray = -Vector3.UnitZ;
-        Assert.True(Rubble.Engine.Physics.Physics.Raycast(Vector3.Zero, ray, out var hit));
+        Assert.True(WorldPhysics.Raycast(Vector3.Zero, ray, out var hit));
         Assert.Equal(onEight, hit.SceneObject);
-        Assert.True(Rubble.Engine.Physics.Physics.Raycast(Vector3.Zero, ray, out hit, layerMask: Layers.AllLayers));
+        Assert.True(WorldPhysics.Raycast(Vector3.Zero, ray, out hit, layerMask: Layers.AllLayers));
         Assert.Equal(ignored, hit.SceneObject);
-        Assert.True(Rubble.Engine.Physics.Physics.Raycast(Vector3.Zero, ray, out hit, layerMask: 1 << Layers.Default));
+        Assert.True(WorldPhysics.Raycast(Vector3.Zero, ray, out hit, layerMask: 1 << Layers.Default));
         Assert.Equal(plain, hit.SceneObject);
-        Assert.False(Rubble.Engine.Physics.Physics.Raycast(Vector3.Zero, ray, out hit, layerMask: 1 << 9));
+        Assert.False(WorldPhysics.Raycast(Vector3.Zero, ray, out hit, layerMask: 1 << 9));
         Assert.Equal(Vector3.Zero, hit.Point);
         Assert.Null(hit.Collider);
     }
@@ -62,10 +62,10 @@ public sealed class QueryTests
         turned.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4);
         scene.Box(new Vector3(0, 0, -3), layer: 8);
 
-        var found = Rubble.Engine.Physics.Physics.OverlapSphere(Vector3.Zero, 1);
+        var found = WorldPhysics.OverlapSphere(Vector3.Zero, 1);
         Assert.Equal(new[] { body, staticBox }.OrderBy(o => o.Name), found.Select(c => c.SceneObject).OrderBy(o => o.Name));
-        Assert.Empty(Rubble.Engine.Physics.Physics.OverlapSphere(new Vector3(0, 0, -3), 1, 1 << 9));
-        Assert.Single(Rubble.Engine.Physics.Physics.OverlapSphere(new Vector3(0, 0, -3), 1, 1 << 8));
+        Assert.Empty(WorldPhysics.OverlapSphere(new Vector3(0, 0, -3), 1, 1 << 9));
+        Assert.Single(WorldPhysics.OverlapSphere(new Vector3(0, 0, -3), 1, 1 << 8));
     }
 
     [Fact]
@@ -75,7 +75,7 @@ public sealed class QueryTests
         var wall = scene.Box(new Vector3(0, 0, -5));
         wall.Transform.Position = new Vector3(0, 0, -8);
         scene.StepOnce();
-        Assert.True(Rubble.Engine.Physics.Physics.Raycast(Vector3.Zero, -Vector3.UnitZ, out var hit));
+        Assert.True(WorldPhysics.Raycast(Vector3.Zero, -Vector3.UnitZ, out var hit));
         Assert.Equal(7.5f, hit.Distance, 3);
     }
 
@@ -93,7 +93,7 @@ public sealed class QueryTests
         capsule.Height = 2;
         capsule.Direction = axis;
         var origin = new Vector3(x, y, z);
-        Assert.True(Rubble.Engine.Physics.Physics.Raycast(origin, -origin, out var hit));
+        Assert.True(WorldPhysics.Raycast(origin, -origin, out var hit));
         Assert.Equal(distance, hit.Distance, 2);
         Assert.True(Vector3.Distance(capsule.ClosestPoint(origin), hit.Point) < 0.02f, $"closest {capsule.ClosestPoint(origin)} vs hit {hit.Point}");
     }
@@ -101,10 +101,9 @@ public sealed class QueryTests
     [Fact]
     public void Layers_told_to_ignore_each_other_pass_through()
     {
-        using var scene = new PhysicsScene();
-        Rubble.Engine.Physics.Physics.IgnoreLayerCollision(8, 9);
-        try
+        using (var scene = new PhysicsScene())
         {
+            WorldPhysics.IgnoreLayerCollision(8, 9);
             var floor = scene.Box(new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20), layer: 9);
             var ghost = scene.Sphere(new Vector3(0, 2, 0), 0.5f, body: true);
             ghost.Layer = 8;
@@ -114,9 +113,9 @@ public sealed class QueryTests
             Assert.InRange(solid.Transform.Position.Y, 0.4f, 0.6f);
             Assert.NotNull(floor);
         }
-        finally
-        {
-            Rubble.Engine.Physics.Physics.IgnoreLayerCollision(8, 9, false);
-        }
+
+        // The setting belongs to that host's world: the next host starts with every layer colliding.
+        using var next = new PhysicsScene();
+        Assert.False(WorldPhysics.GetIgnoreLayerCollision(8, 9));
     }
 }

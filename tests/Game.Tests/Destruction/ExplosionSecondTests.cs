@@ -20,7 +20,7 @@ public sealed class ExplosionSecondTests
         var blast = template.AddComponent<ExplosionSecond>();
         blast.radius = 2f;
         blast.power = 50f;
-        blast.layer = Physics.AllLayers;
+        blast.layer = WorldPhysics.AllLayers;
         blast.ExplosionForce = 5f;
         blast.ExplosionRadius = 0.6f;
         return (wall, ball, template);

@@ -20,7 +20,7 @@ public sealed class PhysicsEffectTests
         var obj = PhysicsFixture.Body(new Vector3(0, 50, 0), mass, gravity: true);
         var gravity = obj.AddComponent<CustomGravity>();
         gravity.gravityScale = scale;
-        Physics.Gravity = new Vector3(0, -30, 0);
+        WorldPhysics.Gravity = new Vector3(0, -30, 0);
 
         fixture.StepFor(1f);
         var body = obj.GetComponent<Rigidbody>()!;
@@ -35,12 +35,12 @@ public sealed class PhysicsEffectTests
     {
         using var fixture = new PhysicsFixture();
         new SceneObject("gravity").AddComponent<GravityController>();
-        Assert.Equal(new Vector3(0, 2, 0), Physics.Gravity);
+        Assert.Equal(new Vector3(0, 2, 0), WorldPhysics.Gravity);
         var second = new SceneObject("scene gravity");
         second.SetActive(false);
         second.AddComponent<GravityController>().gravity = -9.81f;
         second.SetActive(true);
-        Assert.Equal(new Vector3(0, -9.81f, 0), Physics.Gravity);
+        Assert.Equal(new Vector3(0, -9.81f, 0), WorldPhysics.Gravity);
     }
 
     [Fact]

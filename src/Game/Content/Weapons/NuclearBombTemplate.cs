@@ -78,7 +78,7 @@ public static class NuclearBombTemplate
         bomb.rb = body;
         bomb.speed = 30f;
         bomb.radius = 2f;
-        bomb.layerMask = Physics.DefaultRaycastLayers;
+        bomb.layerMask = WorldPhysics.DefaultRaycastLayers;
         bomb.explodeSource = source;
         bomb.explodeNuclear = blast;
         bomb.AtomObj = atom;

@@ -63,7 +63,7 @@ public sealed class RocketLaunch : Component
         if (mainCamera is null) return;
         pos1 = mainCamera.ScreenToWorldPoint(new Vector3(touch.Position.X, touch.Position.Y, ScreenDepth));
         var origin = mainCamera.Transform.Position;
-        Physics.Raycast(origin, (pos1 - origin) * 10f, out var hit);
+        WorldPhysics.Raycast(origin, (pos1 - origin) * 10f, out var hit);
 
         if (gameController is null || gameController.rocketType != RocketType.Rocket) return;
         this.PostEvent(EventID.RocketLaunch, StrikeTarget.Resolve(StrikeTargetRule.HitOrDefault, hit.Point, pos1));

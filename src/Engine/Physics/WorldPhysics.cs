@@ -2,18 +2,25 @@ using System.Numerics;
 
 namespace Rubble.Engine.Physics;
 
-/// <summary>Queries against the running host's physics world, world gravity and which layers collide.</summary>
-public static class Physics
+/// <summary>
+/// The running host's physics world as static calls: ray casts and overlaps, world gravity, and which layers
+/// collide. Each host's world keeps its own settings, so nothing here outlives a host.
+/// </summary>
+public static class WorldPhysics
 {
     public const int DefaultRaycastLayers = Layers.DefaultRaycastLayers;
     public const int AllLayers = Layers.AllLayers;
     public const int IgnoreRaycastLayer = 1 << Layers.IgnoreRaycast;
 
-    private static readonly int[] IgnoredLayers = new int[Layers.Count];
+    // Main thread only, and nothing below calls back in, so one scratch list serves every call.
     private static readonly List<Collider> Found = new();
 
     /// <summary>Whether queries report triggers when they are not told (true, as for solid colliders).</summary>
-    public static bool QueriesHitTriggers { get; set; } = true;
+    public static bool QueriesHitTriggers
+    {
+        get => PhysicsWorld.Current.QueriesHitTriggers;
+        set => PhysicsWorld.Current.QueriesHitTriggers = value;
+    }
 
     public static Vector3 Gravity
     {
@@ -52,24 +59,10 @@ public static class Physics
         PhysicsWorld.Current.OverlapSphere(center, radius, layerMask, HitsTriggers(triggers), results);
 
     /// <summary>Makes colliders on the two layers pass through each other (or collide again).</summary>
-    public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true)
-    {
-        lock (IgnoredLayers)
-        {
-            if (ignore)
-            {
-                IgnoredLayers[layer1] |= 1 << layer2;
-                IgnoredLayers[layer2] |= 1 << layer1;
-            }
-            else
-            {
-                IgnoredLayers[layer1] &= ~(1 << layer2);
-                IgnoredLayers[layer2] &= ~(1 << layer1);
-            }
-        }
-    }
+    public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true) =>
+        PhysicsWorld.Current.LayerCollisions.Ignore(layer1, layer2, ignore);
 
-    public static bool GetIgnoreLayerCollision(int layer1, int layer2) => (IgnoredLayers[layer1] & (1 << layer2)) != 0;
+    public static bool GetIgnoreLayerCollision(int layer1, int layer2) => PhysicsWorld.Current.LayerCollisions.IsIgnored(layer1, layer2);
 
     private static bool HitsTriggers(QueryTriggers triggers) => triggers switch
     {
