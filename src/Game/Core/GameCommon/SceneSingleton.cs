@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using Rubble.Engine.Core;
+using Rubble.Engine.Hosting;
 using Rubble.Engine.Logging;
 
 namespace Rubble.Game.Core.GameCommon;
@@ -6,19 +8,26 @@ namespace Rubble.Game.Core.GameCommon;
 /// <summary>
 /// Shared registration of the game's scene singletons. The first component of type <typeparamref name="T"/> to
 /// wake becomes the instance; a later one logs and destroys its own object. Derived classes that override
-/// <see cref="Awake"/> call the base first and stop when <see cref="IsInstance"/> is false.
+/// <see cref="Awake"/> call the base first and stop when <see cref="IsInstance"/> is false. Each host keeps
+/// its own instance.
 /// </summary>
 public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>
 {
-    private static T? s_instance;
+    private static readonly HostLocal<StrongBox<T?>> Instances = new(() => new StrongBox<T?>());
+
+    private static T? Stored
+    {
+        get => Instances.Value.Value;
+        set => Instances.Value.Value = value;
+    }
 
     /// <summary>Whether the scene object survives scene loads.</summary>
     protected abstract bool SurvivesSceneLoads { get; }
 
     /// <summary>True when this component is the registered instance.</summary>
-    protected bool IsInstance => ReferenceEquals(s_instance, this);
+    protected bool IsInstance => ReferenceEquals(Stored, this);
 
-    internal static T? Registered => s_instance is { Exists: true } ? s_instance : null;
+    internal static T? Registered => Stored is { Exists: true } ? Stored : null;
 
     protected override void Awake()
     {
@@ -29,20 +38,20 @@ public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>
             return;
         }
         if (SurvivesSceneLoads) SceneObject.DontDestroyOnLoad();
-        s_instance = (T)this;
+        Stored = (T)this;
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(s_instance, this)) s_instance = null;
+        if (ReferenceEquals(Stored, this)) Stored = null;
     }
 
     /// <summary>The registered instance, or the one found among the loaded scenes' objects.</summary>
     protected static T? Lookup()
     {
         if (Registered is { } current) return current;
-        s_instance = SceneObject.FindObjectOfType<T>();
-        return s_instance;
+        Stored = SceneObject.FindObjectOfType<T>();
+        return Stored;
     }
 
     // Callers dereference the result without a test, as a missing controller is a scene configuration fault;
@@ -59,7 +68,7 @@ public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>
         if (Lookup() is { } found) return found;
         Log.Warning($"[Singleton] Class {typeof(T).Name} not found! Create empty instance");
         var component = (T)new SceneObject(typeof(T).Name).AddComponent(typeof(T));
-        s_instance ??= component;
-        return s_instance;
+        Stored ??= component;
+        return Stored;
     }
 }

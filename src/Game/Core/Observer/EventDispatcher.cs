@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using Rubble.Engine.Core;
+using Rubble.Engine.Hosting;
 
 namespace Rubble.Game.Core.Observer;
 
@@ -11,28 +13,35 @@ public sealed class EventDispatcher : Component
 {
     public const string ObjectName = "Singleton - EventDispatcher";
 
-    private static EventDispatcher? s_instance;
+    // Each host has its own bus, so a bus left by another host is never handed out.
+    private static readonly HostLocal<StrongBox<EventDispatcher?>> Buses = new(() => new StrongBox<EventDispatcher?>());
+
+    private static EventDispatcher? Stored
+    {
+        get => Buses.Value.Value;
+        set => Buses.Value.Value = value;
+    }
     private readonly Dictionary<EventID, List<Action<object?>>> _listeners = new();
 
     public static EventDispatcher Instance
     {
         get
         {
-            if (s_instance is { Exists: true }) return s_instance;
-            s_instance = null;
+            if (Stored is { Exists: true }) return Stored;
+            Stored = null;
             var bus = new SceneObject(ObjectName).AddComponent<EventDispatcher>();
-            s_instance ??= bus;
-            return s_instance;
+            Stored ??= bus;
+            return Stored;
         }
     }
 
-    public static bool HasInstance => s_instance is { Exists: true };
+    public static bool HasInstance => Stored is { Exists: true };
 
     protected override void Awake()
     {
-        if (s_instance is null || !s_instance.Exists || s_instance == this)
+        if (Stored is null || !Stored.Exists || Stored == this)
         {
-            s_instance = this;
+            Stored = this;
             return;
         }
         SceneObject.Destroy(SceneObject);
@@ -40,9 +49,9 @@ public sealed class EventDispatcher : Component
 
     protected override void OnDestroy()
     {
-        if (s_instance != this) return;
+        if (Stored != this) return;
         ClearAllListener();
-        s_instance = null;
+        Stored = null;
     }
 
     public void RegisterListener(EventID id, Action<object?> callback)
