@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using Rubble.Engine.Core;
+using Rubble.Engine.Hosting;
 
 namespace Vantor.Modules.Common;
 
@@ -8,7 +10,17 @@ namespace Vantor.Modules.Common;
 /// </summary>
 public abstract class SingletonBehaviour<T> : Component where T : SingletonBehaviour<T>
 {
-    private static T? _instance;
+    // Each host has its own instance; with no host running there is none.
+    private static readonly HostLocal<StrongBox<T?>> Instances = new(() => new StrongBox<T?>());
+
+    private static T? _instance
+    {
+        get => Instances.ValueOrNull?.Value;
+        set
+        {
+            if (value is not null || Instances.ValueOrNull is not null) Instances.Value.Value = value;
+        }
+    }
 
     /// <summary>True unless the scene data turns it off: the object survives scene loads.</summary>
     protected bool _dontDestroyOnload = true;
