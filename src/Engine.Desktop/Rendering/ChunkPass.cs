@@ -50,22 +50,19 @@ internal sealed class ChunkPass
             DrawMerged(frame, mesh, r.Transform.LocalToWorldMatrix, r.MaterialFor);
         }
 
-        var system = PhysicsWorld.CurrentOrNull is { } world ? FractureSystem.For(world) : null;
-        if (system is not null)
+        var view = FractureView.Current;
+        foreach (var fractured in view.Objects)
         {
-            foreach (var fractured in system.Objects)
-            {
-                if (_seen.Contains(fractured) || !fractured.IsActiveAndEnabled) continue;
-                DrawMerged(frame, PlainMesh(fractured), fractured.Transform.LocalToWorldMatrix, slot => Plain[Math.Min(slot, Plain.Count - 1)]);
-            }
-            foreach (var chunk in system.Loose)
-            {
-                if (!chunk.IsActiveAndEnabled || chunk.Owner is not { } owner) continue;
-                var box = chunk.LocalBox;
-                if (!_renderers.TryGetValue(owner, out var renderer)) _renderers[owner] = renderer = owner.GetComponent<ChunkedMeshRenderer>();
-                var material = renderer?.MaterialFor(box.MaterialSlot, renderer.IsDamaged(chunk.Index)) ?? Plain[Math.Min(box.MaterialSlot, Plain.Count - 1)];
-                AddBox(frame, Matrix4x4.CreateScale(box.Size) * chunk.Transform.LocalToWorldMatrix, box.HalfSize.Length(), material);
-            }
+            if (_seen.Contains(fractured) || !fractured.IsActiveAndEnabled) continue;
+            DrawMerged(frame, PlainMesh(fractured), fractured.Transform.LocalToWorldMatrix, slot => Plain[Math.Min(slot, Plain.Count - 1)]);
+        }
+        foreach (var chunk in view.Loose)
+        {
+            if (!chunk.IsActiveAndEnabled || chunk.Owner is not { } owner) continue;
+            var box = chunk.LocalBox;
+            if (!_renderers.TryGetValue(owner, out var renderer)) _renderers[owner] = renderer = owner.GetComponent<ChunkedMeshRenderer>();
+            var material = renderer?.MaterialFor(box.MaterialSlot, renderer.IsDamaged(chunk.Index)) ?? Plain[Math.Min(box.MaterialSlot, Plain.Count - 1)];
+            AddBox(frame, Matrix4x4.CreateScale(box.Size) * chunk.Transform.LocalToWorldMatrix, box.HalfSize.Length(), material);
         }
 
         foreach (var box in frame.World.InstancedBoxes)
@@ -75,7 +72,7 @@ internal sealed class ChunkPass
         }
         foreach (var (material, worlds) in _boxes)
             if (worlds.Count > 0) frame.DrawInstanced(_unitBox, material, CollectionsMarshal.AsSpan(worlds));
-        ForgetGone(system);
+        ForgetGone(view);
     }
 
     private static void DrawMerged(RenderFrame frame, EngineMesh mesh, Matrix4x4 world, Func<int, EngineMaterial?> materials)
@@ -101,11 +98,11 @@ internal sealed class ChunkPass
         return mesh;
     }
 
-    private void ForgetGone(FractureSystem? system)
+    private void ForgetGone(FractureView view)
     {
         if (_plainMeshes.Count == 0 || ++_frames % 60 != 0) return;
-        var live = system?.Objects;
+        var live = view.Objects;
         foreach (var fractured in _plainMeshes.Keys.ToArray())
-            if (live is null || !live.Contains(fractured)) _plainMeshes.Remove(fractured);
+            if (!live.Contains(fractured)) _plainMeshes.Remove(fractured);
     }
 }
