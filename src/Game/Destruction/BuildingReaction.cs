@@ -60,7 +60,7 @@ public abstract class BuildingReaction : Component
         _inPass = true;
         try
         {
-            LooseChunkPass.Run(SceneObject);
+            LooseChunkSweep.Run(SceneObject);
         }
         finally
         {

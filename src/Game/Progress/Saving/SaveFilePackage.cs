@@ -20,7 +20,7 @@ public static class SaveFilePackage
         string message;
         try
         {
-            var bytes = JsonSerializer.SerializeToUtf8Bytes(record, SaveJson.Options);
+            var bytes = JsonSerializer.SerializeToUtf8Bytes(record, SavePackageJson.Options);
             AtomicFile.WriteAllBytes(path, encrypt ? SaveCipher.Encrypt(bytes, KeyFolder(path)) : bytes);
             (result, message) = (SaveResult.Success, "saved " + path);
         }
@@ -70,7 +70,7 @@ public static class SaveFilePackage
             if (encrypt) bytes = SaveCipher.Decrypt(bytes, KeyFolder(path));
             var json = BoundedFile.WithoutUtf8Bom(bytes);
             if (string.IsNullOrWhiteSpace(Encoding.UTF8.GetString(json))) return (null, SaveResult.EmptyData, "empty file " + path);
-            var record = JsonSerializer.Deserialize<T>(json, SaveJson.Options);
+            var record = JsonSerializer.Deserialize<T>(json, SavePackageJson.Options);
             return record is null
                 ? (null, SaveResult.EmptyData, "no record in " + path)
                 : (record, SaveResult.Success, "loaded " + path);

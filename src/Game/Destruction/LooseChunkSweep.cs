@@ -6,9 +6,10 @@ namespace Rubble.Game.Destruction;
 
 /// <summary>
 /// Breaks away every chunk of a building that is connected to 3 or fewer chunks; chunks with 4 or more stay.
-/// Counts are read as the pass goes, so a chunk freed early can loosen the ones after it.
+/// It is the reaction's loose-chunk pass: a sweep over the building's chunks, not a drawing pass. Counts are read
+/// as it goes, so a chunk freed early can loosen the ones after it.
 /// </summary>
-public static class LooseChunkPass
+public static class LooseChunkSweep
 {
     public const int MinimumNeighboursToStay = 4;
 

@@ -7,7 +7,7 @@ using Xunit;
 
 namespace Rubble.Game.Tests.Destruction;
 
-public sealed class LooseChunkPassTests
+public sealed class LooseChunkSweepTests
 {
     private static int Lines(string text) => Log.Entries.Count(e => e.Message == text);
 
@@ -25,7 +25,7 @@ public sealed class LooseChunkPassTests
         Assert.Equal(4, plusCentre.Neighbours.Count);
         Assert.Equal(3, teeCentre.Neighbours.Count);
 
-        LooseChunkPass.Run(building.SceneObject);
+        LooseChunkSweep.Run(building.SceneObject);
 
         Assert.True(plusCentre.IsAttached);
         Assert.False(teeCentre.IsAttached);

@@ -4,7 +4,7 @@ using System.Text.Json.Serialization;
 namespace Rubble.Game.Progress.Saving;
 
 /// <summary>The serializer settings of the save package: public fields by name, in declaration order.</summary>
-internal static class SaveJson
+internal static class SavePackageJson
 {
     public static readonly JsonSerializerOptions Options = new()
     {
