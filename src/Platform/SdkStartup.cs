@@ -1,5 +1,5 @@
 using Rubble.Engine.Hosting;
-using Rubble.Platform.Content;
+using Rubble.Platform.SdkConfiguration;
 using Rubble.Platform.Scripting;
 using Rubble.Platform.Settings;
 using Vantor.Modules.Common;

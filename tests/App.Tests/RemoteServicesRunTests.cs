@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Rubble.App.CommandLine;
 using Rubble.Platform;
-using Rubble.Platform.Content;
+using Rubble.Platform.SdkConfiguration;
 using Vantor;
 using Vantor.Tests.Helpers;
 using Xunit;

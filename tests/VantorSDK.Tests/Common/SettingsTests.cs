@@ -37,7 +37,7 @@ public sealed class SettingsTests : IDisposable
         _sdk.StartSdk();
         Assert.True(ArgsProbe.Instance.Args!["preventMultipleBannerAds"] is true);
 
-        Rubble.Platform.Content.SdkRecords.Register();
+        Rubble.Platform.SdkConfiguration.SdkRecords.Register();
         var mediation = Resources.Load<MediationConfigSO>(MediationConfigSO.ResourceName)!;
         Assert.Contains(mediation.ad_unit_configs, u => u.ad_type == AdType.Interstitial && u.ad_source == MediationSource.Applovin);
         Assert.All(mediation.ad_unit_configs, u => Assert.False(string.IsNullOrWhiteSpace(u.ad_unit_id)));

@@ -1,4 +1,4 @@
-using Rubble.Platform.Content;
+using Rubble.Platform.SdkConfiguration;
 using Rubble.Platform.RemoteConfig;
 using Vantor.Modules.Firebase.Scripts;
 using Vantor.Modules.Firebase.Scripts.Client;

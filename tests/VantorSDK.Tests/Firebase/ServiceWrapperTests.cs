@@ -38,7 +38,7 @@ public sealed class ServiceWrapperTests
         ZiduzEZOManager.Instance.OnAdPaid(AdType.Interstitial, "inter-1", 0.002, "USD", "AdMob", "admob-net", "INTER");
         ZiduzEZOManager.Instance.OnAdPaid(AdType.Rewarded, "reward-1", 0.01, "EUR", "APPLOVIN", "max-net", "REWARD");
 
-        var config = Rubble.Platform.Content.SdkRecords.Mediation();
+        var config = Rubble.Platform.SdkConfiguration.SdkRecords.Mediation();
         Assert.Equal(
         [
             new AdImpression("admob", "admob-net", config.google_app_id, "inter-1", 3, 0, 2.0, "USD", true, 0),
@@ -58,14 +58,14 @@ public sealed class ServiceWrapperTests
         string? token = null;
         rig.Services.Messaging.TokenReceived += t => token = t;
         rig.Services.Messaging.Deliver("sender-42");
-        var attributionKey = Rubble.Platform.Content.SdkRecords.Attribution().solarAppKey;
+        var attributionKey = Rubble.Platform.SdkConfiguration.SdkRecords.Attribution().solarAppKey;
         VantorSDK.Log("echo " + attributionKey);
         rig.RunFrames(3);
 
         Assert.NotNull(token);
         Assert.True(SdkHost.CountLines("FirebaseMessagingManager Received Registration Token: ") >= 1);
         Assert.Equal(1, SdkHost.CountLines("FirebaseMessagingManager Received a new message from: sender-42"));
-        var config = Rubble.Platform.Content.SdkRecords.Mediation();
+        var config = Rubble.Platform.SdkConfiguration.SdkRecords.Mediation();
         foreach (var secret in new[] { token!, attributionKey, config.max_sdk_key, config.google_app_id })
             Assert.DoesNotContain(SdkHost.Messages, m => m.Contains(secret, StringComparison.Ordinal));
         Assert.Equal(1, SdkHost.CountLines("echo " + LogSecrets.MaskOf(attributionKey)));

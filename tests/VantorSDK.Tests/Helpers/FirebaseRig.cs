@@ -23,7 +23,7 @@ public sealed class FirebaseRig : IDisposable
         File.WriteAllText(Sdk.PathOf(PlatformSettings.FileName), platformJson);
         Services = DesktopServices.Install(PlatformSettings.LoadForCurrentHost(), Sdk.DataDir, Sdk.Host.TimeProvider);
         Resources.Register(RemoteConfigDataDefineSO.ResourceName, static () => Defines());
-        Rubble.Platform.Content.SdkRecords.Register(Services.AnalyticsOptions.Enabled);
+        Rubble.Platform.SdkConfiguration.SdkRecords.Register(Services.AnalyticsOptions.Enabled);
         SDKManager.OnSDKComponentInitialized += OnComponentInitialized;
     }
 

@@ -5,7 +5,7 @@ using Vantor.Modules.Firebase.Scripts;
 using Vantor.Modules.ZiduzEZO;
 using Vantor.Modules.Savegame;
 
-namespace Rubble.Platform.Content;
+namespace Rubble.Platform.SdkConfiguration;
 
 /// <summary>
 /// This game's SDK records, registered as named resources: the settings ("SDKSettings"), the ad units of the

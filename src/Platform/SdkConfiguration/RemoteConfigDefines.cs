@@ -1,6 +1,6 @@
 using Vantor.Modules.Firebase.Scripts;
 
-namespace Rubble.Platform.Content;
+namespace Rubble.Platform.SdkConfiguration;
 
 /// <summary>
 /// Every remote value this game reads, with its default. The shipped document "remote-config.json" holds the same
