@@ -1,5 +1,5 @@
 using Rubble.Game.Content;
-using Rubble.Game.Content.Scenes;
+using Rubble.Game.UI;
 using Rubble.Game.Core;
 
 namespace Rubble.Testing;

@@ -7,6 +7,7 @@ using Rubble.Game.Content.Destruction;
 using Rubble.Game.Content.Maps;
 using Rubble.Game.Content.Progress;
 using Rubble.Game.Content.Scenes;
+using Rubble.Game.Content.Scripting;
 using Rubble.Game.Content.Weapons;
 using Rubble.Game.Core;
 

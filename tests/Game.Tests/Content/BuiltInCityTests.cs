@@ -5,6 +5,7 @@ using Rubble.Engine.Fracture;
 using Rubble.Engine.Rendering;
 using Rubble.Engine.Scenes;
 using Rubble.Engine.Scripting;
+using Rubble.Game.Content.Scripting;
 using Rubble.Game.Content;
 using Rubble.Game.Content.Scenes;
 using Rubble.Game.Core;

@@ -3,6 +3,7 @@ using Rubble.Engine.Core;
 using Rubble.Engine.Fracture;
 using Rubble.Engine.Physics;
 using Rubble.Engine.UI;
+using Rubble.Game.Content.Scripting;
 using Rubble.Game.Content.Scenes;
 using Rubble.Game.Core;
 using Rubble.Game.Core.Observer;

@@ -4,6 +4,7 @@ using Rubble.Game.Audio;
 using Rubble.Game.Content.Audio;
 using Rubble.Game.Content.City;
 using Rubble.Game.Content.Scenes;
+using Rubble.Game.Content.UI;
 using Rubble.Game.Core;
 using Rubble.Game.Maps;
 

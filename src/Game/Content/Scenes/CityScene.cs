@@ -5,6 +5,7 @@ using Rubble.Engine.Scenes;
 using Rubble.Game.Audio;
 using Rubble.Game.Content.Audio;
 using Rubble.Game.Content.City;
+using Rubble.Game.Content.UI;
 using Rubble.Game.Content.Weapons;
 using Rubble.Game.Core;
 using Rubble.Game.Maps;

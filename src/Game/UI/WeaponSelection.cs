@@ -2,7 +2,7 @@ using Rubble.Engine.Core;
 using Rubble.Game.Core;
 using Rubble.Game.Core.Observer;
 
-namespace Rubble.Game.Content.Scenes;
+namespace Rubble.Game.UI;
 
 /// <summary>Selects a weapon the way the weapon panels do: sets the controller's weapon and cancels the tap in progress.</summary>
 public static class WeaponSelection

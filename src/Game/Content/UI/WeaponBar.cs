@@ -4,8 +4,9 @@ using Rubble.Engine.InputSystem;
 using Rubble.Engine.UI;
 using Rubble.Game.Core;
 using Rubble.Game.Core.Catalogue;
+using Rubble.Game.UI;
 
-namespace Rubble.Game.Content.Scenes;
+namespace Rubble.Game.Content.UI;
 
 /// <summary>
 /// A small bar of the weapons this build can already fire (the catalogue's playable rows, plain bomb first, then

@@ -1,7 +1,8 @@
 using Rubble.Engine.Logging;
 using Rubble.Game.Core;
+using Rubble.Game.UI;
 
-namespace Rubble.Game.Content.Scenes;
+namespace Rubble.Game.Content.Scripting;
 
 /// <summary>The script command "weapon NAME": selects a weapon the way the weapon panels do.</summary>
 public static class WeaponCommand
