@@ -1,5 +1,6 @@
 using Rubble.Engine.Core;
 using Rubble.Engine.Rendering;
+using Rubble.Game.Destruction;
 
 namespace Rubble.Game.Content.Effects;
 

@@ -1,9 +1,8 @@
 using System.Collections;
 using Rubble.Engine.Core;
 using Rubble.Engine.Routines;
-using Rubble.Game.Destruction;
 
-namespace Rubble.Game.Content.Effects;
+namespace Rubble.Game.Destruction;
 
 /// <summary>
 /// Lets a continuous push act only for a moment after its object is switched on: a blast wave rather than a

@@ -2,7 +2,7 @@ using Rubble.Engine.Core;
 using Rubble.Engine.Rendering;
 using Rubble.Engine.Tweening;
 
-namespace Rubble.Game.Content.Effects;
+namespace Rubble.Game.Destruction;
 
 /// <summary>A light that flashes up when switched on and fades out: the glare of a blast.</summary>
 public sealed class FlashLight : Component
