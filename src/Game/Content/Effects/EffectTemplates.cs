@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rubble.Engine.Core;
 using Rubble.Engine.Rendering;
+using Rubble.Game.Destruction;
 using static Rubble.Engine.Rendering.ParticleLayer;
 
 namespace Rubble.Game.Content.Effects;

@@ -38,7 +38,7 @@ public sealed class DropMarker : Component
     private void Place()
     {
         var top = (faller ?? Transform).Position;
-        var ground = Physics.Raycast(top, -Vector3.UnitY, out var hit, 2000f) ? hit.Point : top with { Y = 0f };
+        var ground = WorldPhysics.Raycast(top, -Vector3.UnitY, out var hit, 2000f) ? hit.Point : top with { Y = 0f };
         var height = MathF.Max(0f, top.Y - ground.Y);
         var near = 1f - Math.Clamp(height / wideAt, 0f, 1f);
         // The shadow lies just over the ring, so the ring shows as a red rim around it.
