@@ -1,12 +1,25 @@
 using System.Runtime.CompilerServices;
+using Rubble.Engine.Hosting;
 using EngineLog = Rubble.Engine.Logging.Log;
 
 namespace Vantor;
 
 public static partial class VantorSDK
 {
-    /// <summary>Log threshold: 0 or 1 keep errors only, 2 adds warnings, 3 or more adds information.</summary>
-    public static int LogLevel = 3;
+    private static readonly HostLocal<StrongBox<int>> LogLevels = new(() => new StrongBox<int>(3));
+
+    /// <summary>
+    /// Log threshold: 0 or 1 keep errors only, 2 adds warnings, 3 or more adds information. Each host starts at 3;
+    /// with no host running it reads 3 and cannot be set.
+    /// </summary>
+    public static int LogLevel
+    {
+        get => LogLevels.ValueOrNull?.Value ?? 3;
+        set
+        {
+            if (GameHost.CurrentOrNull is not null) LogLevels.Value.Value = value;
+        }
+    }
 
     public static void Log(string message,
         [CallerFilePath] string file = "", [CallerLineNumber] int line = 0, [CallerMemberName] string member = "")
