@@ -109,4 +109,20 @@ public sealed class MapChoosingTests
         Assert.False(chooser.btnMapControls[2].button!.Interactable);
         Assert.Equal("@Play previous map 1/3 times to unlock this map", chooser.btnMapControls[2].tooltip!.infoLeft);
     }
+
+    [Fact]
+    public void F1_in_the_menu_opens_every_city_for_the_run_without_saving()
+    {
+        using var host = MapHost.Create(StartMenuScene.BuildIndex);
+        var chooser = OpenChooser(host);
+        var before = File.ReadAllText(Path.Combine(host.PersistentDataPath, "MapData.json"));
+
+        host.InjectKey(Rubble.Engine.InputSystem.Key.F1, true);
+        host.RunFrame();
+        host.InjectKey(Rubble.Engine.InputSystem.Key.F1, false);
+        host.RunFrame();
+
+        Assert.All(chooser.btnMapControls, c => Assert.True(c.button!.Interactable));
+        Assert.Equal(before, File.ReadAllText(Path.Combine(host.PersistentDataPath, "MapData.json")));
+    }
 }

@@ -38,7 +38,10 @@ public static class StartMenuUi
         UiBuild.Button(canvas, "MapEditor", "Map editor", new Vector2(1f, 0.5f), new Vector2(-60, -60), new Vector2(360, 110),
             MenuStyle.Calm, menu.ChooseEditorBtn, 46f);
 
-        MapChooserPanel.Create(canvas, start);
+        var chooser = MapChooserPanel.Create(canvas, start);
+        var keys = canvas.SceneObject.AddComponent<CheatKeys>();
+        keys.cheats = canvas.SceneObject.AddComponent<CheatManager>();
+        keys.chooser = chooser;
         EditorMenuPanel.Create(canvas, menu);
     }
 }
