@@ -124,7 +124,7 @@ public sealed class AdOverlay : Component, IAdOverlay
         _progress.FillMethod = FillMethod.Horizontal;
         _progress.RaycastTarget = false;
 
-        var countdownRect = UiBuild.Rect(_fullScreen, "Countdown", new Vector2(0f, 1f), new Vector2(50, -40), new Vector2(700, 90));
+        var countdownRect = UiBuild.Rect(_fullScreen, "Countdown", new Vector2(0f, 1f), new Vector2(50, -40), new Vector2(1100, 90));
         _countdown = UiBuild.Label(countdownRect, "", 44, TextAnchor.MiddleLeft, Color.White, bold: true);
         _close = UiBuild.Button(_fullScreen, "AdClose", "X", new Vector2(1f, 1f), new Vector2(-40, -40), new Vector2(110, 110),
             new Color(0.9f, 0.25f, 0.25f), () => _session?.Close(), 56f);
@@ -138,7 +138,7 @@ public sealed class AdOverlay : Component, IAdOverlay
         {
             { CountdownDone: true, IsRewarded: true } => "Reward granted",
             { CountdownDone: true } => "You can close the ad",
-            { IsRewarded: true } => string.Create(CultureInfo.InvariantCulture, $"Reward in {seconds} s"),
+            { IsRewarded: true } => string.Create(CultureInfo.InvariantCulture, $"Reward in {seconds} s · closing now skips it"),
             _ => string.Create(CultureInfo.InvariantCulture, $"Close in {seconds} s"),
         };
         _progress!.FillAmount = session.Seconds <= 0 ? 1f : (float)(1 - session.Remaining / session.Seconds);

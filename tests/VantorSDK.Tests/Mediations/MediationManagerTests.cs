@@ -134,6 +134,27 @@ public sealed class MediationManagerTests : IDisposable
     }
 
     [Fact]
+    public void The_first_latest_remote_values_are_applied_once_to_the_running_sources()
+    {
+        var manager = _ads.Start();
+        Assert.True(manager.IsAdInitialized(AdType.Interstitial));
+
+        FakeFirebase.Values["ad_enable_config"] = """{"adTypeDisableSource": {"Interstitial": ["Applovin"]}}""";
+        FakeFirebase.Instance.RaiseFetched(false);
+        Assert.True(manager.IsAdInitialized(AdType.Interstitial));
+        FakeFirebase.Instance.RaiseFetched(true);
+        _ads.Sdk.RunFrames(2);
+        Assert.False(manager.IsAdInitialized(AdType.Interstitial));
+        Assert.Equal(1, SdkHost.CountLines("loaded latest config"));
+
+        FakeFirebase.Values["ad_enable_config"] = "{}";
+        FakeFirebase.Instance.RaiseFetched(true);
+        _ads.Sdk.RunFrames(2);
+        Assert.False(manager.IsAdInitialized(AdType.Interstitial));
+        Assert.Equal(1, SdkHost.CountLines("loaded latest config"));
+    }
+
+    [Fact]
     public void Requests_nobody_can_serve_end_with_a_failure_and_over()
     {
         _ads.Max.OnLoad = _ => Answer.Fail;
