@@ -4,7 +4,7 @@ using Rubble.Engine.Logging;
 using Rubble.Engine.UI;
 using Rubble.Platform;
 using Rubble.Platform.Consent;
-using Rubble.Platform.Content;
+using Rubble.Platform.SdkConfiguration;
 using Rubble.Platform.Settings;
 using Vantor.Modules.Common.Settings;
 using Vantor.Modules.Mediations;
