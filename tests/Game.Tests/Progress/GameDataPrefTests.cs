@@ -79,4 +79,27 @@ public sealed class GameDataPrefTests
         new SceneObject("prefs").AddComponent<GameDataPref>();
         Assert.Equal((1, 1, 1, 1), (GameDataPref.MusicData, GameDataPref.SoundData, GameDataPref.VibrateData, GameDataPref.GraphicsData));
     }
+
+    /// <summary>
+    /// A kill between two writes of the first run must not leave the marker without the settings, so the whole
+    /// seed is one replacement of the file: the folder sees a single rename onto it.
+    /// </summary>
+    [Fact]
+    public void The_first_run_values_reach_the_file_in_one_write()
+    {
+        var folder = ProgressHost.NewFolder();
+        using var host = ProgressHost.Start(folder);
+        var writes = 0;
+        using var watcher = new FileSystemWatcher(folder, PreferenceStore.FileName) { NotifyFilter = NotifyFilters.FileName };
+        watcher.Renamed += (_, _) => Interlocked.Increment(ref writes);
+        watcher.EnableRaisingEvents = true;
+
+        GameDataPref.SeedFirstRun();
+        GameDataPref.MusicData = 0;
+
+        // The second write is the sentinel: once it is seen, every event before it has been delivered.
+        SpinWait.SpinUntil(() => Volatile.Read(ref writes) >= 2, TimeSpan.FromSeconds(10));
+        Thread.Sleep(100);
+        Assert.Equal(2, Volatile.Read(ref writes));
+    }
 }
