@@ -17,4 +17,7 @@ public enum ChunkState
 
     /// <summary>Cleared by its life time or the debris cap, or taken out by the object pool.</summary>
     Removed,
+
+    /// <summary>On its way out: sinking into the ground, passed through by everything, before it is removed.</summary>
+    Sinking,
 }

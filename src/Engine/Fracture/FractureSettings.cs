@@ -19,10 +19,19 @@ public sealed class FractureSettings
     /// <summary>No chunk becomes a body while this many loose chunks are awake.</summary>
     public int MaxActiveBodies { get; set; } = 1200;
 
-    /// <summary>Most chunks cleared in one step, so a whole blast's debris reaching its life time does not stall a frame.</summary>
-    public int ClearsPerStep { get; set; } = 150;
+    /// <summary>
+    /// Most chunks that start on their way out in one step: debris over the cap drains a few at a time, a handful
+    /// of chunks sinking here and there, never a whole pile vanishing at once.
+    /// </summary>
+    public int ClearsPerStep { get; set; } = 4;
 
-    /// <summary>Seconds after breaking loose before a chunk is cleared.</summary>
+    /// <summary>Seconds a cleared chunk takes to sink out of sight into the ground before it is removed.</summary>
+    public float SinkSeconds { get; set; } = 2;
+
+    /// <summary>
+    /// Seconds after breaking loose before a chunk that has still not come to rest is cleared. Rubble at rest stays
+    /// (it is static and cheap, and the wrecked city is the player's work); only the cap clears it.
+    /// </summary>
     public float DebrisLifeTime { get; set; } = 45;
 
     /// <summary>

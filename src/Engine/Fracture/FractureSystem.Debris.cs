@@ -6,7 +6,13 @@ namespace Rubble.Engine.Fracture;
 
 internal sealed partial class FractureSystem
 {
-    private void ClearOldDebris()
+    private readonly List<FracturedChunk> _sinking = new();
+
+    /// <summary>
+    /// Starts the oldest loose chunks on their way out while more than the cap are kept, and any chunk that never
+    /// came to rest within its life time; resting rubble under the cap stays. Then sinks those on their way.
+    /// </summary>
+    private void ClearOldDebris(float dt)
     {
         var settings = Settings;
         var budget = settings.ClearsPerStep;
@@ -18,14 +24,54 @@ internal sealed partial class FractureSystem
                 _byAge.Dequeue();
                 continue;
             }
-            if (_loose.Count <= settings.MaxLooseChunks && Time - chunk.FreedAt < settings.DebrisLifeTime) break;
+            var overCap = _loose.Count - _sinking.Count > settings.MaxLooseChunks;
+            var expired = chunk.State != ChunkState.Settled && Time - chunk.FreedAt >= settings.DebrisLifeTime;
+            if (!overCap && !expired) break;
             _byAge.Dequeue();
-            Clear(chunk);
+            StartSinking(chunk);
             budget--;
         }
+        Sink(dt);
     }
 
     private static bool IsLoose(ChunkState state) => state is ChunkState.Pending or ChunkState.Loose or ChunkState.Settled;
+
+    private void StartSinking(FracturedChunk chunk)
+    {
+        if (chunk.State == ChunkState.Pending) PendingCount--;
+        chunk.State = ChunkState.Sinking;
+        chunk.Stamp++;
+        chunk.Body?.Park();
+        if (chunk.Collider is { } collider) collider.PassThrough = true;
+        var size = chunk.LocalBox.Size;
+        chunk.SinkLeft = MathF.Max(size.X, MathF.Max(size.Y, size.Z)) + 0.3f;
+        _sinking.Add(chunk);
+    }
+
+    /// <summary>Chunks on their way out go down into the ground at a steady pace, and are removed once out of sight.</summary>
+    private void Sink(float dt)
+    {
+        var seconds = MathF.Max(0.05f, Settings.SinkSeconds);
+        for (var i = _sinking.Count - 1; i >= 0; i--)
+        {
+            var chunk = _sinking[i];
+            if (chunk.State != ChunkState.Sinking || !chunk.SceneObject.ActiveInHierarchy)
+            {
+                _sinking.RemoveAt(i);
+                continue;
+            }
+            var size = chunk.LocalBox.Size;
+            var step = (MathF.Max(size.X, MathF.Max(size.Y, size.Z)) + 0.3f) / seconds * dt;
+            chunk.Transform.Position -= new Vector3(0, step, 0);
+            chunk.SinkLeft -= step;
+            if (chunk.SinkLeft > 0) continue;
+            _sinking.RemoveAt(i);
+            Clear(chunk);
+        }
+    }
+
+    /// <summary>Chunks sinking out of sight now, for tests and statistics.</summary>
+    internal int SinkingCount => _sinking.Count;
 
     private void Clear(FracturedChunk chunk)
     {

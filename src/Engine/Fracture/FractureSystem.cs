@@ -133,7 +133,7 @@ internal sealed partial class FractureSystem : IPhysicsStepListener
             for (var i = 0; i < _integrityQueue.Count; i++) _integrityQueue[i].RunQueuedIntegrityCheck();
             _integrityQueue.Clear();
         }
-        ClearOldDebris();
+        ClearOldDebris(dt);
         ActivatePending(dt);
     }
 

@@ -39,6 +39,7 @@ public sealed class FracturedChunk : Component
     internal bool Falling;
     internal Vector3 FallVelocity;
     internal float FallTime;
+    internal float SinkLeft;
     internal int Stamp;
     internal float AwakeSince;
     internal float AsleepSince;

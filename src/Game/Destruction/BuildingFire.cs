@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rubble.Engine.Core;
 using Rubble.Engine.Pooling;
+using Rubble.Engine.Rendering;
 using Rubble.Engine.Tweening;
 
 namespace Rubble.Game.Destruction;
@@ -14,6 +15,13 @@ internal static class BuildingFire
         // A tween of no length, so the scale lands with the other tweens of this frame.
         fire.Transform.TweenScale(scale, 0f);
         return fire;
+    }
+
+    /// <summary>Lets a fire die down: its emitters stop, what they made fades out, and it goes back to the pool.</summary>
+    public static void BurnOut(SceneObject fire, float seconds)
+    {
+        foreach (var ps in fire.GetComponentsInChildren<ParticleSystem>()) ps.Stop(withChildren: false);
+        ObjectPool.Return(fire, seconds);
     }
 
     /// <summary>A size drawn uniformly from <paramref name="min"/> to <paramref name="max"/>, both ends included.</summary>

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Rubble.Engine.Core;
+using Rubble.Engine.Fracture;
 using Rubble.Engine.Pooling;
 using Rubble.Engine.Rendering;
 using Rubble.Engine.Routines;
@@ -24,6 +25,13 @@ public abstract class BuildingReaction : Component
     public Action<object?>? dettachChunks;
 
     private bool _inPass;
+    private SceneObject? _fire;
+    private FracturedObject? _building;
+
+    /// <summary>The fire dies down once no more than this share of the building still stands: it ends with what it burns.</summary>
+    public const float BurnsOutBelowShare = 0.08f;
+    /// <summary>Seconds the last flames and smoke of a fire that died down take to clear before it goes back to the pool.</summary>
+    public const float BurnOutSeconds = 8f;
 
     /// <summary>The fire's scale, drawn when the reaction starts.</summary>
     protected abstract float FireScale();
@@ -55,6 +63,15 @@ public abstract class BuildingReaction : Component
         this.PostEvent(EventID.PlayDetachSound);
     }
 
+    protected override void Update()
+    {
+        if (_fire is null) return;
+        _building ??= GetComponent<FracturedObject>();
+        if (_building is not { } building || building.AttachedCount > building.Chunks.Count * BurnsOutBelowShare) return;
+        BuildingFire.BurnOut(_fire, BurnOutSeconds);
+        _fire = null;
+    }
+
     public void CheckDettach()
     {
         _inPass = true;
@@ -70,7 +87,7 @@ public abstract class BuildingReaction : Component
 
     private IEnumerator Reaction()
     {
-        if (particalFire is not null) BuildingFire.Spawn(particalFire, Transform.Position, FireScale());
+        if (particalFire is not null) _fire = BuildingFire.Spawn(particalFire, Transform.Position, FireScale());
         foreach (var piece in DamagePieces.Of(meshRenderers, chunkedRenderers))
         {
             if (!piece.Exists) continue;

@@ -158,30 +158,37 @@ public sealed class FractureKitTests
     }
 
     [Fact]
-    public void Loose_debris_comes_to_rest_and_the_life_time_and_cap_clear_the_oldest_first()
+    public void Over_the_cap_the_oldest_debris_sinks_out_of_sight_a_few_at_a_time_and_resting_rubble_outlives_its_life_time()
     {
         using var scene = new PhysicsScene();
         var settings = FractureKit.Settings;
-        settings.MaxLooseChunks = 6;
+        settings.MaxLooseChunks = 2;
+        settings.ClearsPerStep = 4;
         var wall = Wall(scene, 10, 1);
         for (var i = 0; i < 8; i++) wall.Chunks[i].Detach(true);
 
+        // Six over the cap, four a step: gradual, oldest first, and each one still in sight as it starts to sink.
         scene.StepOnce();
-        Assert.Equal(6, FractureKit.LooseChunks.Count);
-        Assert.Equal(ChunkState.Removed, wall.Chunks[0].State);
-        Assert.Equal(ChunkState.Removed, wall.Chunks[1].State);
+        Assert.Equal([0, 1, 2, 3], wall.Chunks.Where(c => c.State == ChunkState.Sinking).Select(c => c.Index));
+        Assert.All(wall.Chunks.Take(4), c => Assert.True(c.SceneObject.ActiveSelf, $"{c.Name} vanished at once"));
+        var startY = wall.Chunks[0].Transform.Position.Y;
+        scene.StepOnce();
+        Assert.Equal(6, wall.Chunks.Count(c => c.State == ChunkState.Sinking));
+        Assert.True(wall.Chunks[0].Transform.Position.Y < startY, "the first chunk is not sinking");
+
+        scene.StepFor(settings.SinkSeconds + 0.2f);
+        Assert.All(wall.Chunks.Take(6), c => Assert.Equal(ChunkState.Removed, c.State));
         Assert.False(wall.Chunks[0].SceneObject.ActiveSelf);
-        Assert.Null(wall.Chunks[0].Body?.Body);
-        Assert.NotEqual(ChunkState.Removed, wall.Chunks[2].State);
+        Assert.Equal(2, FractureKit.LooseChunks.Count);
+        Assert.Equal(6, FractureKit.ClearedTotal);
 
         scene.StepFor(4);
         Assert.All(FractureKit.LooseChunks, c => Assert.True(c.State == ChunkState.Settled, $"{c.Name} is {c.State}"));
         Assert.Equal(0, FractureKit.AwakeDebris);
-
         settings.DebrisLifeTime = 3;
-        scene.StepOnce();
-        Assert.Empty(FractureKit.LooseChunks);
-        Assert.Equal(8, FractureKit.ClearedTotal);
+        scene.StepFor(1);
+        Assert.Equal(2, FractureKit.LooseChunks.Count);
+        Assert.Equal(6, FractureKit.ClearedTotal);
     }
 
     [Fact]

@@ -201,6 +201,38 @@ public sealed class BuildingReactionTests
     private static int Faces(Mesh mesh, int subMesh) => mesh.SubMeshes.Count > subMesh ? mesh.SubMeshes[subMesh].Length / 6 : 0;
 
     [Fact]
+    public void A_fire_dies_down_once_its_building_has_all_but_fallen_and_a_fire_taken_again_burns()
+    {
+        using var fixture = new PhysicsFixture();
+        var fireTemplate = Rubble.Game.Content.Effects.EffectTemplates.BuildingFire();
+        var first = Buildings.Wall(5, 4);
+        var reaction = first.SceneObject.AddComponent<FireBuildingSpawn>();
+        (reaction.impactP, reaction.particalFire) = (Effect("impact"), fireTemplate);
+        fixture.StepOnce();
+        reaction.SpawnFire();
+        fixture.StepFor(1f);
+        var fire = SceneObject.FindAll(o => o.Name.StartsWith("BuildingFire", StringComparison.Ordinal) && o.ActiveSelf).Single();
+        var flames = fire.GetComponentsInChildren<ParticleSystem>().Where(p => p.SceneObject != fire).ToArray();
+        Assert.All(flames, p => Assert.True(p.IsPlaying));
+
+        foreach (var chunk in first.Chunks.Take(first.Chunks.Count - 1)) chunk.Detach(false);
+        fixture.StepFor(0.5f);
+        Assert.All(flames, p => Assert.False(p.IsEmitting, $"{p.Name} still feeds a fire over nothing"));
+        Assert.True(fire.ActiveSelf, "the fire went out at once instead of dying down");
+        fixture.StepFor(BuildingReaction.BurnOutSeconds + 0.5f);
+        Assert.False(fire.ActiveSelf);
+
+        var second = Buildings.Wall(5, 4, new Vector3(30, 0, 0));
+        var again = second.SceneObject.AddComponent<FireBuildingSpawn>();
+        (again.impactP, again.particalFire) = (Effect("impact"), fireTemplate);
+        fixture.StepOnce();
+        again.SpawnFire();
+        fixture.StepFor(1f);
+        Assert.True(fire.ActiveSelf, "the pool did not hand the fire out again");
+        Assert.All(flames, p => Assert.True(p.IsPlaying && p.IsEmitting, $"the reused fire's {p.Name} does not burn"));
+    }
+
+    [Fact]
     public void CheckDettach_on_the_bus_runs_the_pass_of_every_building_without_fire_particles_or_sound()
     {
         using var fixture = new PhysicsFixture();
