@@ -235,13 +235,16 @@ internal sealed partial class FractureSystem
                 var speed = body.Velocity.LengthSquared();
                 var spin = body.AngularVelocity.LengthSquared();
                 chunk.SlowFor = speed < slowSquared && spin < 4 * slowSquared ? chunk.SlowFor + dt : 0;
+                // Parked rubble stays for good, so nothing is parked in mid-air: slow at the top of its arc is not
+                // at rest. Only what touches something counts as slow for the late and the shedding rules.
+                var resting = body.Contacts.Count > 0;
                 var slow = chunk.SlowFor >= settings.SettleSeconds
-                           || (awake > settings.MaxAwakeSeconds && speed < lateSquared)
-                           || (shedding && awake > 1 && speed < lateSquared);
+                           || (resting && awake > settings.MaxAwakeSeconds && speed < lateSquared)
+                           || (resting && shedding && awake > 1 && speed < lateSquared);
                 // Long-lived debris still moving is parked once it touches something (a chunk in free fall from a
-                // tall tower is not frozen in the air), and after a long while in any case.
-                var touching = slow || awake > 2 * settings.MaxAwakeSeconds && body.Contacts.Count > 0;
-                park = slow || touching || awake > 4 * settings.MaxAwakeSeconds;
+                // tall tower is not frozen in the air).
+                var touching = slow || awake > 2 * settings.MaxAwakeSeconds && resting;
+                park = slow || touching;
                 if (park) ParkReasons[slow ? 1 : 2]++;
             }
             if (!park) continue;
