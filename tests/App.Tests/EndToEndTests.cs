@@ -25,6 +25,12 @@ public sealed class EndToEndTests : IDisposable
 
         Assert.True(exit == 0, $"rubble exited with {exit}:\n{output}");
         Assert.Matches(@"frames=\d+ frame_p50_ms=[\d.]+ frame_p99_ms=[\d.]+", output);
+        // The frame's split: this scene draws a world and a canvas, so both shares are there.
+        var split = System.Text.RegularExpressions.Regex.Match(output,
+            @"split: drawing_mean_ms=([\d.]+) physics_mean_ms=([\d.]+) ui_mean_ms=([\d.]+) rest_mean_ms=([\d.]+)");
+        Assert.True(split.Success, $"no split line in the --stats output:\n{output}");
+        double Share(int group) => double.Parse(split.Groups[group].Value, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.True(Share(1) > 0 && Share(3) > 0, $"drawing and UI both take time: {split.Value}");
         Assert.DoesNotContain("no active button named", output);
         Assert.True(File.Exists(shot), $"no screenshot at {shot}:\n{output}");
         var image = PngImage.Load(shot);
