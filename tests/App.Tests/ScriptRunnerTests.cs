@@ -130,6 +130,34 @@ public sealed class ScriptRunnerTests : IDisposable
         try { Directory.Delete(_folder, true); } catch (IOException) { }
     }
 
+    [Fact]
+    public void Keys_chords_and_typed_text_reach_the_game_and_an_unknown_key_is_logged_and_skipped()
+    {
+        DefaultScriptCommands.Register();
+        var field = new SceneObject("field").AddComponent<Rubble.Engine.UI.InputField>();
+        var keys = new List<string>();
+        var probe = new SceneObject("keys").AddComponent<KeyWatcher>();
+        probe.Seen = keys;
+        field.ActivateInputField();
+
+        Run("type Demo town\nkey Nope\nkey LeftControl+S\nkey Enter\n");
+
+        Assert.Equal("Demo town", field.Text);
+        Assert.False(field.IsFocused, "Enter ends the edit");
+        Assert.Contains("LeftControl+S", keys);
+        Assert.Contains(Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("'Nope' is not a key"));
+    }
+
+    private sealed class KeyWatcher : Component
+    {
+        public List<string> Seen = [];
+
+        protected override void Update()
+        {
+            if (Input.GetKeyDown(Key.S) && Input.GetKey(Key.LeftControl)) Seen.Add("LeftControl+S");
+        }
+    }
+
     private sealed class TouchWatcher : Component
     {
         public List<string> Seen = [];
