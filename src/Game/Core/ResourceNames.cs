@@ -28,6 +28,10 @@ public static class ResourceNames
     public const string Firework = "Weapons/Firework";
     public const string Bus = "Weapons/Bus";
     public const string Helicopter = "Weapons/Helicopter";
+    public const string LightningStrike = "Particals/lightningStrike";
+    public const string StormCloud = "Particals/StormCloud";
+    public const string StormRainKick = "Particals/StormRainKick";
+    public const string Lightning = "Weapons/Lightning";
     public const string WeaponIconPrefix = "Progress/Weapon/";
 
     /// <summary>The ground template of a building-position record's background id.</summary>

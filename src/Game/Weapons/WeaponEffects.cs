@@ -16,6 +16,13 @@ public static class WeaponEffects
         return effect;
     }
 
+    /// <summary>Plays every emitter under an effect already in the world from the start.</summary>
+    public static void Restart(SceneObject? obj)
+    {
+        if (obj is null) return;
+        foreach (var particles in obj.GetComponentsInChildren<ParticleSystem>()) particles.Play(withChildren: false);
+    }
+
     /// <summary>Stops the emitters under <paramref name="obj"/>; what they already emitted lives out its time.</summary>
     public static void StopEmitting(SceneObject? obj)
     {

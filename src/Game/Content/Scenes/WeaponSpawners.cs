@@ -52,6 +52,7 @@ public static class WeaponSpawners
                     break;
             }
         }
+        DisasterSpawners.Build(root);
         return root;
     }
 

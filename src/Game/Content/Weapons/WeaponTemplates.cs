@@ -21,6 +21,10 @@ public static class WeaponTemplates
         Resources.Register(ResourceNames.Bomblet, () => ClusterBombTemplate.Bomblet());
         Resources.Register(ResourceNames.ClusterBomb, () => ClusterBombTemplate.Create());
         Resources.Register(ResourceNames.Firework, () => FireworkTemplate.Create());
+        Resources.Register(ResourceNames.LightningStrike, () => DisasterEffectTemplates.LightningStrike());
+        Resources.Register(ResourceNames.StormCloud, () => DisasterEffectTemplates.StormCloud("StormCloud", rain: false));
+        Resources.Register(ResourceNames.StormRainKick, () => DisasterEffectTemplates.StormCloud("StormRainKick", rain: true));
+        Resources.Register(ResourceNames.Lightning, () => LightningTemplate.Create());
         Resources.Register(ResourceNames.Bus, () => VehicleTemplates.Bus());
         Resources.Register(ResourceNames.Helicopter, () => VehicleTemplates.Helicopter());
     }

@@ -133,7 +133,7 @@ public static class WeaponCatalogue
         {
             BarSlot = 13, CooldownPanel = Disaster, Flag = u => ref u.isLightningCooldown,
             Cooldown = EventID.CooldownLightning, CooldownSeconds = 2f, Target = HitOrDefault,
-            Spawn = new(EventID.SpawnLightning, AtPoint, Analytics: "Lightning"),
+            Spawn = new(EventID.SpawnLightning, AtPoint, ResourceNames.Lightning, Analytics: "Lightning"),
         },
         new(RocketType.MultiLightning, "Lightning Storm", Disaster, 23)
         {
