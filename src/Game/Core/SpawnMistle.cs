@@ -26,7 +26,7 @@ namespace Rubble.Game.Core;
 public sealed class SpawnMistle : Component
 {
     public const float ScreenDepth = 150f;
-    public const float GateClosed = 10000f;
+    public const float GateClosed = TapGate.Closed;
     public const float BombRayScale = 10f;
     public const float BombForce = 4f;
     public const float BombRadius = 1f;
@@ -64,25 +64,11 @@ public sealed class SpawnMistle : Component
 
     public void SpawnDestroy()
     {
-        if (Input.TouchCount == 0) return;
-        var current = Input.GetTouch(0);
-        switch (current.Phase)
-        {
-            case TouchPhase.Began:
-                timeTouch = 0f;
-                return;
-            case TouchPhase.Moved:
-                timeTouch = GateClosed;
-                return;
-            case TouchPhase.Ended:
-                if (IsMouseOverUIIgnore()) return;
-                Log.Debug("hiewww ");
-                touch = current;
-                if (Time.GameTime < timeTouch) return;
-                break;
-            default:
-                return;
-        }
+        if (!TapGate.TouchEnded(ref timeTouch, out var current)) return;
+        if (IsMouseOverUIIgnore()) return;
+        Log.Debug("hiewww ");
+        touch = current;
+        if (Time.GameTime < timeTouch) return;
 
         timeTouch = Time.GameTime + touchRate;
         if (cam is null || !cam.Exists) cam = Camera.Main;

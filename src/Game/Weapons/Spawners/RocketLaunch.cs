@@ -18,7 +18,7 @@ namespace Rubble.Game.Weapons.Spawners;
 public sealed class RocketLaunch : Component
 {
     public const float ScreenDepth = 150f;
-    public const float GateClosed = 10000f;
+    public const float GateClosed = TapGate.Closed;
 
     public float touchRate = 1f;
     public float timeTouch;
@@ -40,21 +40,7 @@ public sealed class RocketLaunch : Component
 
     protected override void Update()
     {
-        if (Input.TouchCount == 0) return;
-        var current = Input.GetTouch(0);
-        switch (current.Phase)
-        {
-            case TouchPhase.Began:
-                timeTouch = 0f;
-                return;
-            case TouchPhase.Moved:
-                timeTouch = GateClosed;
-                return;
-            case TouchPhase.Ended:
-                break;
-            default:
-                return;
-        }
+        if (!TapGate.TouchEnded(ref timeTouch, out var current)) return;
         if (timeTouch != 0f || EventSystem.IsPointerOverUI()) return;
 
         touch = current;
