@@ -12,12 +12,12 @@ namespace Rubble.Engine.Rendering;
 /// </summary>
 public sealed class OrbitCameraInput : Component
 {
-    public float MinDistance = 8f;
-    public float MaxDistance = 600f;
+    public float MinDistance { get; set; } = 8f;
+    public float MaxDistance { get; set; } = 600f;
     /// <summary>Radius around the pivot that holds everything solid; nearer than its edge nothing can be clipped.</summary>
-    public float SceneRadius = 150f;
+    public float SceneRadius { get; set; } = 150f;
     /// <summary>The near plane never comes closer than this.</summary>
-    public float MinNearClip = 0.3f;
+    public float MinNearClip { get; set; } = 0.3f;
     /// <summary>The near plane stays within this share of the distance to the pivot; about 1/5000 of the depth range is then plenty.</summary>
     public const float NearShareOfDistance = 0.02f;
 

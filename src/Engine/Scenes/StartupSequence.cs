@@ -12,6 +12,8 @@ namespace Rubble.Engine.Scenes;
 public sealed class StartupSequence : Component
 {
     private int _next;
+    private bool _ranCurrent;
+    private bool _drawnOnce;
     private bool _loaded;
     private bool _shown;
 
@@ -58,7 +60,4 @@ public sealed class StartupSequence : Component
         _loaded = true;
         LoadFirstScene?.Invoke();
     }
-
-    private bool _ranCurrent;
-    private bool _drawnOnce;
 }
