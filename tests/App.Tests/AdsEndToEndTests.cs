@@ -44,6 +44,19 @@ public sealed class AdsEndToEndTests : IDisposable
     }
 
     [Fact]
+    public void Back_from_the_background_the_resume_ad_is_skipped_once_after_a_full_screen_ad_then_shown()
+    {
+        var fill = "{\"fillRate\": 1}";
+        var log = RunRubble($"{{\"ads\": {{{AllFormats("max", fill)}, {AllFormats("google", fill)}}}}}",
+            "wait 40\nad interstitial\nwait 8\nfocus off\nwait 31\nfocus on\nwait 2\nfocus off\nwait 31\nfocus on\nwait 6\nquit\n");
+
+        var skipped = log.IndexOf("ShowResumeAdRoutine skipped: True", StringComparison.Ordinal);
+        var shown = log.IndexOf("ShowResumeAd use Inter False", StringComparison.Ordinal);
+        Assert.True(skipped >= 0 && shown > skipped, $"skipped at {skipped}, shown at {shown}");
+        Assert.Matches("AppOpen(Ad)? - [A-Za-z_]+ view full screen content opened", log[shown..]);
+    }
+
+    [Fact]
     public void With_nothing_filled_a_request_finds_no_ad_ready_and_failing_loads_stay_spaced_and_bounded()
     {
         // Scheduled reloads wait for the connectivity checker, so it probes a server of our own on loopback.
