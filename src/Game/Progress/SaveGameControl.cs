@@ -166,13 +166,13 @@ public sealed class SaveGameControl : Component
         var problem = result == SaveResult.Success && record is not null ? problemOf(record) : null;
         if (result == SaveResult.Success && record is not null && problem is null) return true;
         if (result == SaveResult.EmptyData || !File.Exists(path)) return false;
-        var why = problem ?? result.ToString();
-        if (!rewritten)
+        var why = problem ?? message;
+        if (!rewritten || !GameHost.Current.DataFolderWritable)
         {
             Log.Warning($"{path} is unreadable ({why}); it is left as it is");
             return false;
         }
-        var aside = GameHost.Current.DataFolderWritable ? SetAside.Move(path) : null;
+        var aside = SetAside.Move(path);
         Log.Warning(aside is null
             ? $"{path} is unreadable ({why}); it is rewritten from the built-in data"
             : $"{path} is unreadable ({why}); moved to {aside} and rewritten from the built-in data");
