@@ -34,13 +34,14 @@ public static class EffectTemplates
             {
                 Shape = ParticleShape.Sphere, ShapeRadius = 0.4f * radius, StartSpeed = new(1.2f * radius, 2.6f * radius),
                 StartLifetime = new(0.5f, 1f), StartSize = new(1f * radius, 1.6f * radius), SizeOverLifetime = FloatCurve.Linear(0.7f, 1.5f),
-                ColorOverLifetime = ParticlePreset.Fire(), Drag = 2.5f, Blend = ParticleBlend.Additive,
+                // Half strength: forty additive puffs on one spot would burn out to white instead of reading as fire.
+                ColorOverLifetime = ParticlePreset.Fire(0.45f), Drag = 2.5f, Blend = ParticleBlend.Additive,
             },
-            Burst("ShockRing", 64, 0.8f) with
+            Burst("ShockRing", 80, 0.8f) with
             {
-                Shape = ParticleShape.Cone, ShapeRadius = 0.3f * radius, ShapeAngle = 88f, StartSpeed = new(5f * radius, 6.5f * radius),
-                StartLifetime = new(0.5f, 0.8f), StartSize = new(0.5f * radius, 0.8f * radius), SizeOverLifetime = FloatCurve.Linear(0.5f, 1.8f),
-                ColorOverLifetime = ParticlePreset.Smoke(new Color(0.86f, 0.8f, 0.7f), 0.8f), Drag = 3f,
+                Shape = ParticleShape.Cone, ShapeRadius = 0.3f * radius, ShapeAngle = 88f, StartSpeed = new(6f * radius, 8f * radius),
+                StartLifetime = new(0.6f, 0.9f), StartSize = new(0.6f * radius, 0.9f * radius), SizeOverLifetime = FloatCurve.Linear(0.5f, 2f),
+                ColorOverLifetime = ParticlePreset.Smoke(new Color(0.95f, 0.9f, 0.82f), 0.9f), Drag = 3f,
             },
             Burst("Chunks", 28, 0.5f) with
             {
