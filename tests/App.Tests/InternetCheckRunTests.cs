@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.RegularExpressions;
 using Vantor.Tests.Helpers;
 using Xunit;
@@ -11,7 +10,7 @@ public sealed class InternetCheckRunTests : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("rubble-net-").FullName;
 
     [Fact]
-    public async Task Probes_are_HEAD_requests_to_the_configured_addresses_and_network_off_is_noticed_once()
+    public void Probes_are_HEAD_requests_to_the_configured_addresses_and_network_off_is_noticed_once()
     {
         using var server = new LoopbackServer { Status = 204 };
         var data = Path.Combine(_folder, "data");
@@ -19,19 +18,12 @@ public sealed class InternetCheckRunTests : IDisposable
         File.WriteAllText(Path.Combine(data, "platform.json"),
             $$"""{ "internet": { "reachable": true, "addresses": ["127.0.0.1:{{server.Port}}"] } }""");
         var script = Path.Combine(_folder, "net.txt");
-        File.WriteAllText(script, "wait 3.5\nsleep 1\nwait 4.5\nnetwork off\nwait 6\nquit\n");
+        File.WriteAllText(script, "wait 3.5\nsleep 3\nwait 4.5\nnetwork off\nwait 6\nquit\n");
 
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "rubble.dll"), "--headless", "--script", script, "--data-dir", data })
-            info.ArgumentList.Add(arg);
-        using var process = Process.Start(info)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(120));
-        await process.WaitForExitAsync(timeout.Token);
-        var output = await stdout + await stderr;
+        var rubble = Path.Combine(AppContext.BaseDirectory, "rubble.dll");
+        var (exit, output) = Tools.Run(["dotnet", rubble, "--headless", "--script", script, "--data-dir", data], TimeSpan.FromSeconds(120));
 
-        Assert.True(process.ExitCode == 0, $"rubble exited with {process.ExitCode}:\n{output}");
+        Assert.True(exit == 0, $"rubble exited with {exit}:\n{output}");
         var log = File.ReadAllText(Path.Combine(data, "rubble.log"));
         Assert.Contains($"Pinging attempt 1 header 127.0.0.1:{server.Port} result Success", log);
         Assert.Contains("InvokeCompleteCallback InternetChecker with result: True, message: Connected", log);
