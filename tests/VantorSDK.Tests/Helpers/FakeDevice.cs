@@ -14,6 +14,7 @@ public sealed class FakeDevice : IDeviceBridge
     public float Dpi { get; set; } = 420;
     public int ScreenLayoutSize { get; set; } = 2;
     public bool? IsLandscapeOrientation { get; set; }
+    public string DeviceIdentifier { get; set; } = "test-device-1";
     public void StartActivity(string intentAction) => Opened.Add(intentAction);
     public void OpenUrl(string url) => Opened.Add(url);
     public int MaxMediaVolume { get; set; } = 15;

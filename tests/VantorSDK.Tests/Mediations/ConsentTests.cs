@@ -70,6 +70,19 @@ public sealed class ConsentTests : IDisposable
     }
 
     [Fact]
+    public void Debug_mode_asks_for_the_European_geography_for_this_device_without_logging_its_id()
+    {
+        var hashed = UMPManager.Md5Upper("test-device-1")!;
+        UMPManager.Instance.InitUMP(null, null, null, isDebug: true);
+        _ads.Sdk.RunFrames(2);
+
+        var debug = _consent.LastRequest!.DebugSettings!;
+        Assert.Equal(ConsentDebugSettings.EuropeanEconomicArea, debug.DebugGeography);
+        Assert.Equal([hashed], debug.TestDeviceHashedIds);
+        Assert.DoesNotContain(SdkHost.Messages, m => m.Contains(hashed, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void An_update_error_is_a_warning_and_the_library_still_starts()
     {
         _consent.UpdateError = new ConsentError(7, "offline");

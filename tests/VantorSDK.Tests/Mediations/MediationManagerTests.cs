@@ -38,6 +38,15 @@ public sealed class MediationManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_negative_remote_interval_counts_as_none()
+    {
+        FakeFirebase.Values["fullScreen_ad_minimum_interval"] = -30;
+        _ads.Start();
+
+        Assert.Equal(ShowAdResultState.ShowSuccess, _ads.Show(AdType.Interstitial).First());
+    }
+
+    [Fact]
     public void Interstitials_are_announced_available_when_the_interval_after_a_close_has_passed()
     {
         var announced = new List<float>();

@@ -39,7 +39,8 @@ public sealed class UMPManager : SingletonBehaviour<UMPManager>, IGoogleAdConsen
         _lastConsent = HasUserConsent;
         if (isDebug && GetAndroidIdAndHash() is { Length: > 0 } hashed && !_testDeviceIds.Contains(hashed))
             _testDeviceIds.Add(hashed);
-        VantorSDK.Log($"UMP Init debug {isDebug} - {string.Join(", ", _testDeviceIds)}");
+        // Device ids, even hashed, identify the player: the log shows only their start.
+        VantorSDK.Log($"UMP Init debug {isDebug} - {string.Join(", ", _testDeviceIds.Select(id => id[..Math.Min(6, id.Length)] + "…"))}");
         if (Library is not { } library)
         {
             VantorSDK.LogWarning("UMP: no consent library on this platform");
