@@ -32,6 +32,10 @@ public static class ResourceNames
     public const string StormCloud = "Particals/StormCloud";
     public const string StormRainKick = "Particals/StormRainKick";
     public const string Lightning = "Weapons/Lightning";
+    public const string Bomber = "Weapons/Bomber";
+    public const string BomberBomb = "Weapons/BomberBomb";
+    public const string BomberBlast = "Weapons/BomberBlast";
+    public const string BomberExplosion = "Particals/bomberExplosion";
     public const string WeaponIconPrefix = "Progress/Weapon/";
 
     /// <summary>The ground template of a building-position record's background id.</summary>

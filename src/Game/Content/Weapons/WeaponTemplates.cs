@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rubble.Engine.Assets;
 using Rubble.Game.Content.Effects;
+using Rubble.Game.Content.Scenes;
 using Rubble.Game.Core;
 
 namespace Rubble.Game.Content.Weapons;
@@ -27,5 +28,11 @@ public static class WeaponTemplates
         Resources.Register(ResourceNames.Lightning, () => LightningTemplate.Create());
         Resources.Register(ResourceNames.Bus, () => VehicleTemplates.Bus());
         Resources.Register(ResourceNames.Helicopter, () => VehicleTemplates.Helicopter());
+
+        Resources.Register(ResourceNames.BomberExplosion, () => BomberTemplate.Explosion());
+        Resources.Register(ResourceNames.BomberBlast, () => BomberTemplate.Blast());
+        Resources.Register(ResourceNames.BomberBomb, () => BomberTemplate.Bomb());
+        Resources.Register(ResourceNames.Bomber, () => BomberTemplate.Create());
+        Resources.Register(ResourceNames.Bomber + WeaponSpawners.PathSuffix, () => BomberTemplate.Path());
     }
 }

@@ -145,7 +145,7 @@ public static class WeaponCatalogue
         {
             BarSlot = 11, CooldownPanel = Plane, Flag = u => ref u.isPlaneBombCooldown,
             Cooldown = EventID.CooldownPlaneBomb, CooldownSeconds = 3f, Target = RawHit,
-            Spawn = new(EventID.CreatePathPlane, OnPath, Analytics: "PlaneBomb") { Path = new(PathHeight.SpawnPoint, ShakeAfterSeconds: 2.3f) },
+            Spawn = new(EventID.CreatePathPlane, OnPath, ResourceNames.Bomber, Analytics: "PlaneBomb") { Path = new(PathHeight.SpawnPoint, ShakeAfterSeconds: 2.3f) },
         },
         new(RocketType.PlaneShoot, "Gunship", Disaster | Plane, 12)
         {
