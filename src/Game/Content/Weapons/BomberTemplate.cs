@@ -29,7 +29,7 @@ public static class BomberTemplate
         var follower = root.AddComponent<PathFollower>();
         follower.Speed = Speed;
         var model = new SceneObject("Model", root.Transform);
-        model.Transform.LocalScale = new Vector3(1.6f);
+        model.Transform.LocalScale = new Vector3(2.4f);
         BuildModel(model);
         root.AddComponent<PlaneBombController>().BombPlane = Resources.Load<SceneObject>(ResourceNames.BomberBomb);
         return root;
@@ -89,7 +89,7 @@ public static class BomberTemplate
 
     private static void BuildModel(SceneObject model)
     {
-        var grey = Shapes.Paint("BomberGrey", new Color(0.55f, 0.58f, 0.62f));
+        var grey = Shapes.Paint("BomberGrey", new Color(0.46f, 0.49f, 0.53f));
         var dark = Shapes.Paint("BomberDark", new Color(0.22f, 0.24f, 0.27f));
         var glass = Shapes.Paint("BomberGlass", new Color(0.3f, 0.45f, 0.6f));
         var flat = new Vector3(90, 0, 0);
