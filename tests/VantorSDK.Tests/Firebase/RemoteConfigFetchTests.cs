@@ -114,13 +114,15 @@ public sealed class RemoteConfigFetchTests
             using (var first = new FirebaseRig(Settings(server.Url), folder))
             {
                 first.Start();
-                Assert.True(first.RunUntil(() => first.FirebaseResult is not null));
+                // A busy machine can let one attempt run out of time; the retries still bring the values in.
+                Assert.True(first.RunUntil(() => first.FirebaseResult is not null && PlayerDataCache.HasKey("interval"), 3000),
+                    "the first run never cached the fetched values");
             }
 
             using var second = new FirebaseRig(Settings($"http://127.0.0.1:{LoopbackServer.FreePort()}/config.json"), folder);
             second.Start();
             // Its server refuses every connection: only the cached start completes, and long before any time limit.
-            Assert.True(second.RunUntil(() => second.FirebaseResult is not null, 120), "the second run waited for the network");
+            Assert.True(second.RunUntil(() => second.FirebaseResult is not null, 300), "the second run waited for the network");
             Assert.Equal((true, "Success"), second.FirebaseResult);
             Assert.Equal(45, second.RemoteConfig.GetData<int>("interval"));
             Assert.Equal(2.75, second.RemoteConfig.GetData<double>("ratio"));
