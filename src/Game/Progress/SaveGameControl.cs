@@ -60,6 +60,14 @@ public sealed class SaveGameControl : Component
         LoadTrapValues();
     }
 
+    // Strike counts rise in memory between saves; quitting or leaving the window would otherwise lose them.
+    protected override void OnApplicationQuit() => SaveGameValues();
+
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (!hasFocus) SaveGameValues();
+    }
+
     /// <summary>Puts the save and load handlers on the current scene's bus.</summary>
     public void RegisterSave()
     {

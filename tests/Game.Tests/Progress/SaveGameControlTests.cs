@@ -66,6 +66,31 @@ public sealed class SaveGameControlTests
         Assert.Same(ProgressPictures.Weapon(RocketType.Godzilla), again.trapData.trapInfos[28].icon);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Counts_raised_without_a_save_event_survive_a_quit_or_a_focus_loss(bool loseFocus)
+    {
+        var folder = ProgressHost.NewFolder();
+        using (var first = ProgressHost.Start(folder))
+        {
+            var control = ProgressHost.AddSaveControl();
+            first.RunFrame();
+            control.achievementData.achievementInfos[3].currentdone = 4;
+            if (loseFocus)
+            {
+                first.SetFocus(false);
+                Assert.Contains("\"currentdone\": 4", File.ReadAllText(control.AchievementPath));
+                control.achievementData.achievementInfos[3].currentdone = 5;
+            }
+        }
+
+        using var second = ProgressHost.Start(folder);
+        var again = ProgressHost.AddSaveControl();
+        second.RunFrame();
+        Assert.Equal(loseFocus ? 5 : 4, again.achievementData.achievementInfos[3].currentdone);
+    }
+
     [Fact]
     public void A_trap_file_with_fewer_entries_replaces_the_whole_list()
     {

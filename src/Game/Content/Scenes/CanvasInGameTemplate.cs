@@ -28,6 +28,7 @@ public static class CanvasInGameTemplate
         controller.btnC4Bomb = button.SceneObject;
         UiBuild.Button(canvas, HomeButtonName, "Home", new Vector2(0f, 1f), new Vector2(30, -30), new Vector2(220, 90),
             Color.FromHex("#5A6270"), () => UIController.Instance?.HomeButton(), 40f);
+        InGameMenus.Attach(canvas, controller);
         return root;
     }
 }
