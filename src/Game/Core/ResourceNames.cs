@@ -31,11 +31,19 @@ public static class ResourceNames
     public const string LightningStrike = "Particals/lightningStrike";
     public const string StormCloud = "Particals/StormCloud";
     public const string StormRainKick = "Particals/StormRainKick";
+    public const string MeteorExplosion = "Particals/meteorExplosion";
     public const string Lightning = "Weapons/Lightning";
     public const string Bomber = "Weapons/Bomber";
     public const string BomberBomb = "Weapons/BomberBomb";
     public const string BomberBlast = "Weapons/BomberBlast";
     public const string BomberExplosion = "Particals/bomberExplosion";
+    public const string Meteor = "Weapons/Meteor";
+    public const string VolcanicBomb = "Weapons/VolcanicBomb";
+    public const string Volcano = "Weapons/Volcano";
+    public const string IceCube = "Weapons/IceCube";
+    public const string Tornado = "Weapons/Tornado";
+    public const string BlackHole = "Weapons/BlackHole";
+    public const string MagneticStorm = "Weapons/MagneticStorm";
     public const string WeaponIconPrefix = "Progress/Weapon/";
 
     /// <summary>The ground template of a building-position record's background id.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Rubble.Engine.Core;
 using Rubble.Engine.Physics;
 using Rubble.Engine.Pooling;
+using Rubble.Engine.Timing;
 using Rubble.Game.Destruction;
 
 namespace Rubble.Game.Weapons;
@@ -25,8 +26,12 @@ public abstract class Projectile : PooledBehaviour
     public float timeDestroy = 3f;
     public bool once;
 
+    /// <summary>Seconds a copy that touches nothing flies before it goes back to the pool; 0 for no limit.</summary>
+    public float lifeSeconds;
+
     private readonly List<Collider> _touching = [];
     private bool _aimPending;
+    private float _flown;
 
     protected override void Awake() => rb ??= GetComponent<Rigidbody>();
 
@@ -34,6 +39,7 @@ public abstract class Projectile : PooledBehaviour
     {
         once = false;
         _aimPending = true;
+        _flown = 0f;
         if (rb is not null) rb.IsKinematic = false;
     }
 
@@ -49,6 +55,13 @@ public abstract class Projectile : PooledBehaviour
             && explodeGO is not null)
             ObjectPool.Spawn(explodeGO, hit);
 
+        if (!once && lifeSeconds > 0f && (_flown += Time.DeltaTime) >= lifeSeconds)
+        {
+            // Off the map or into nothing: it stops counting as in flight, for whoever waits on it.
+            once = true;
+            Finish();
+            return;
+        }
         if (once || !Touches()) return;
         once = true;
         Finish(timeDestroy);

@@ -51,4 +51,163 @@ public static class DisasterEffectTemplates
             ColorOverLifetime = ColorGradient.FadeOut(new Color(0.55f, 0.6f, 1f, 0.5f)), Blend = ParticleBlend.Additive,
         };
     }
+
+    /// <summary>A meteor's landing: a white flash, a wide fireball, flung rocks and a ring of crater dust.</summary>
+    public static SceneObject MeteorExplosion() => ParticlePreset.Effect("MeteorExplosion",
+    [
+        Burst("Flash", 4, 0.3f) with
+        {
+            Shape = ParticleShape.Point, StartSpeed = 0f, StartLifetime = new(0.2f, 0.3f), StartSize = new(24f, 30f),
+            ColorOverLifetime = ColorGradient.FadeOut(new Color(1f, 0.95f, 0.8f)), Blend = ParticleBlend.Additive,
+        },
+        Burst("Fireball", 70) with
+        {
+            Shape = ParticleShape.Sphere, ShapeRadius = 3f, StartSpeed = new(8f, 20f), StartLifetime = new(0.7f, 1.4f),
+            StartSize = new(7f, 12f), SizeOverLifetime = FloatCurve.Linear(0.7f, 1.8f), ColorOverLifetime = ParticlePreset.Fire(),
+            Drag = 2.5f, Blend = ParticleBlend.Additive,
+        },
+        Burst("Rocks", 40) with
+        {
+            Shape = ParticleShape.Hemisphere, StartSpeed = new(15f, 35f), StartLifetime = new(1f, 2f), StartSize = new(0.8f, 1.6f),
+            StartColor = new Color(0.3f, 0.22f, 0.18f), GravityModifier = 2f, Hardness = 1f,
+        },
+        Burst("CraterDust", 50, 1f) with
+        {
+            Shape = ParticleShape.Hemisphere, ShapeRadius = 6f, StartSpeed = new(6f, 14f), StartLifetime = new(2.5f, 4f),
+            StartSize = new(7f, 12f), SizeOverLifetime = FloatCurve.Linear(0.8f, 2.6f), Drag = 1.6f,
+            ColorOverLifetime = ParticlePreset.Smoke(new Color(0.55f, 0.48f, 0.4f), 0.8f),
+        },
+    ], returnAfter: 5f);
+
+    /// <summary>The flaming tail behind a meteor or a volcanic bomb, left in the world behind it.</summary>
+    public static void BurningTrail(SceneObject parent, float size)
+    {
+        (Stream("Flames", 90f) with
+        {
+            Shape = ParticleShape.Sphere, ShapeRadius = size * 0.4f, StartSpeed = new(0.2f, 1f), StartLifetime = new(0.3f, 0.6f),
+            StartSize = new(size * 0.9f, size * 1.4f), SizeOverLifetime = FloatCurve.Linear(1f, 0.3f),
+            ColorOverLifetime = ParticlePreset.Fire(), Blend = ParticleBlend.Additive, MaxParticles = 200,
+        }).AddTo(parent);
+        (Stream("Smoke", 40f) with
+        {
+            Shape = ParticleShape.Sphere, ShapeRadius = size * 0.4f, StartSpeed = new(0.2f, 0.8f), StartLifetime = new(1.2f, 2f),
+            StartSize = new(size, size * 1.5f), SizeOverLifetime = FloatCurve.Linear(0.8f, 2.4f),
+            ColorOverLifetime = ParticlePreset.Smoke(new Color(0.2f, 0.18f, 0.17f), 0.7f), MaxParticles = 200,
+        }).AddTo(parent);
+    }
+
+    /// <summary>The sparkle and glints around a falling ice cube, and the splinters where it lands.</summary>
+    public static void IceShatter(SceneObject parent) =>
+        (Burst("Splinters", 24, 0.5f) with
+        {
+            Shape = ParticleShape.Hemisphere, StartSpeed = new(6f, 14f), StartLifetime = new(0.4f, 0.9f), StartSize = new(0.3f, 0.7f),
+            StartColor = new Color(0.85f, 0.95f, 1f), GravityModifier = 1.5f, Hardness = 1f, Loop = false,
+        }).AddTo(parent);
+
+    /// <summary>The volcano's crater: glowing lava bubbling up and a column of dark ash.</summary>
+    public static void Crater(SceneObject parent, float size)
+    {
+        (Stream("Lava", 40f) with
+        {
+            Shape = ParticleShape.Cone, ShapeRadius = size * 0.3f, ShapeAngle = 20f, StartSpeed = new(8f, 16f),
+            StartLifetime = new(0.8f, 1.4f), StartSize = new(size * 0.3f, size * 0.5f), GravityModifier = 1.2f,
+            ColorOverLifetime = ParticlePreset.Fire(), Blend = ParticleBlend.Additive, Emissive = true,
+        }).AddTo(parent);
+        (Stream("Ash", 18f) with
+        {
+            Shape = ParticleShape.Cone, ShapeRadius = size * 0.4f, ShapeAngle = 15f, StartSpeed = new(10f, 16f),
+            StartLifetime = new(3f, 5f), StartSize = new(size * 0.8f, size * 1.3f), SizeOverLifetime = FloatCurve.Linear(0.7f, 2.5f),
+            ColorOverLifetime = ParticlePreset.Smoke(new Color(0.14f, 0.12f, 0.12f), 0.85f), GravityModifier = -0.1f,
+        }).AddTo(parent);
+    }
+
+    /// <summary>The crater's eruption as a bomb leaves: a burst of lava and fire.</summary>
+    public static ParticleLayer Eruption(float size) => Burst("Eruption", 50, 0.4f) with
+    {
+        Shape = ParticleShape.Cone, ShapeRadius = size * 0.3f, ShapeAngle = 30f, StartSpeed = new(20f, 40f), Loop = false,
+        StartLifetime = new(0.8f, 1.6f), StartSize = new(size * 0.3f, size * 0.6f), GravityModifier = 2f,
+        ColorOverLifetime = ParticlePreset.Fire(), Blend = ParticleBlend.Additive,
+    };
+
+    /// <summary>The tornado's funnel: dust and debris spun up into a widening column, dark at the foot.</summary>
+    public static void Funnel(SceneObject parent, float height)
+    {
+        for (var i = 0; i < 5; i++)
+        {
+            var ring = i / 4f;
+            (Stream("Funnel" + i, 60f) with
+            {
+                LocalPosition = new Vector3(0, height * ring * 0.9f, 0), Shape = ParticleShape.Sphere,
+                ShapeRadius = 3f + ring * height * 0.35f, StartSpeed = new(2f, 6f), StartLifetime = new(1f, 1.8f),
+                StartSize = new(5f + ring * 8f, 9f + ring * 12f), StartRotation = new(0f, 360f), MaxParticles = 200,
+                ColorOverLifetime = ParticlePreset.Smoke(new Color(0.42f - ring * 0.1f, 0.4f - ring * 0.1f, 0.38f - ring * 0.08f), 0.75f),
+                GravityModifier = -0.6f,
+            }).AddTo(parent);
+        }
+        (Stream("Debris", 40f) with
+        {
+            Shape = ParticleShape.Sphere, ShapeRadius = 10f, StartSpeed = new(10f, 22f), StartLifetime = new(1f, 2f),
+            StartSize = new(0.6f, 1.4f), StartColor = new Color(0.3f, 0.26f, 0.22f), GravityModifier = -0.8f, Hardness = 1f,
+        }).AddTo(parent);
+    }
+
+    /// <summary>The black hole's disc: light spiralling in, purple and white-hot at the rim.</summary>
+    public static void AccretionGlow(SceneObject parent, float radius)
+    {
+        (Stream("Infall", 80f) with
+        {
+            Shape = ParticleShape.Sphere, ShapeRadius = radius * 2.2f, StartSpeed = new(-radius * 1.6f, -radius * 1f),
+            StartLifetime = new(0.8f, 1.2f), StartSize = new(1.2f, 2.6f), StartColor = new Color(0.75f, 0.45f, 1f),
+            StartColorAlt = new Color(1f, 0.85f, 0.6f), ColorOverLifetime = ColorGradient.FadeOut(Color.White),
+            Blend = ParticleBlend.Additive, VelocityStretch = 0.05f, MaxParticles = 300,
+        }).AddTo(parent);
+    }
+
+    /// <summary>The magnetic storm: crackling blue sparks and a haze around its core.</summary>
+    public static void MagneticHaze(SceneObject parent, float radius)
+    {
+        (Stream("Sparks", 70f) with
+        {
+            Shape = ParticleShape.Sphere, ShapeRadius = radius, StartSpeed = new(4f, 12f), StartLifetime = new(0.2f, 0.5f),
+            StartSize = new(0.4f, 0.9f), StartColor = new Color(0.45f, 0.75f, 1f), VelocityStretch = 0.08f, Hardness = 1f,
+            Blend = ParticleBlend.Additive,
+        }).AddTo(parent);
+        (Stream("Haze", 14f) with
+        {
+            Shape = ParticleShape.Sphere, ShapeRadius = radius * 0.5f, StartSpeed = new(0.5f, 2f), StartLifetime = new(0.8f, 1.4f),
+            StartSize = new(radius * 0.8f, radius * 1.3f), ColorOverLifetime = ColorGradient.FadeOut(new Color(0.3f, 0.55f, 1f, 0.45f)),
+            Blend = ParticleBlend.Additive,
+        }).AddTo(parent);
+    }
+
+    /// <summary>The earthquake's dust, rising from the heaving ground.</summary>
+    public static void QuakeDust(SceneObject parent, float radius) =>
+        (Stream("Dust", 60f) with
+        {
+            Shape = ParticleShape.Box, ShapeBoxSize = new Vector3(radius * 1.6f, 1f, radius * 1.6f), StartSpeed = new(1f, 5f),
+            StartLifetime = new(1.5f, 2.5f), StartSize = new(5f, 10f), SizeOverLifetime = FloatCurve.Linear(0.7f, 2f),
+            ColorOverLifetime = ParticlePreset.Smoke(new Color(0.55f, 0.5f, 0.43f), 0.7f), Drag = 0.8f, MaxParticles = 400,
+        }).AddTo(parent);
+
+    /// <summary>Where the sun ray meets the city: white-gold glare, sparks and rising smoke.</summary>
+    public static void Scorch(SceneObject parent)
+    {
+        (Stream("Glare", 30f) with
+        {
+            Shape = ParticleShape.Point, StartSpeed = 0f, StartLifetime = new(0.1f, 0.2f), StartSize = new(9f, 13f),
+            ColorOverLifetime = ColorGradient.FadeOut(new Color(1f, 0.9f, 0.55f)), Blend = ParticleBlend.Additive,
+        }).AddTo(parent);
+        (Stream("Sparks", 50f) with
+        {
+            Shape = ParticleShape.Hemisphere, StartSpeed = new(6f, 14f), StartLifetime = new(0.3f, 0.7f), StartSize = new(0.25f, 0.5f),
+            StartColor = new Color(1f, 0.8f, 0.35f), GravityModifier = 1.2f, VelocityStretch = 0.05f, Hardness = 1f,
+            Blend = ParticleBlend.Additive,
+        }).AddTo(parent);
+        (Stream("Smoke", 14f) with
+        {
+            Shape = ParticleShape.Sphere, ShapeRadius = 1.5f, StartSpeed = new(2f, 4f), StartLifetime = new(1.5f, 2.5f),
+            StartSize = new(3f, 5f), SizeOverLifetime = FloatCurve.Linear(0.8f, 2.2f), GravityModifier = -0.2f,
+            ColorOverLifetime = ParticlePreset.Smoke(new Color(0.18f, 0.16f, 0.15f), 0.7f),
+        }).AddTo(parent);
+    }
 }

@@ -26,6 +26,15 @@ public static class WeaponTemplates
         Resources.Register(ResourceNames.StormCloud, () => DisasterEffectTemplates.StormCloud("StormCloud", rain: false));
         Resources.Register(ResourceNames.StormRainKick, () => DisasterEffectTemplates.StormCloud("StormRainKick", rain: true));
         Resources.Register(ResourceNames.Lightning, () => LightningTemplate.Create());
+        Resources.Register(ResourceNames.MeteorExplosion, () => DisasterEffectTemplates.MeteorExplosion());
+        Resources.Register(ResourceNames.Meteor, () => MeteorTemplate.Meteor());
+        // Where a bomb leaves the crater is set by the volcano, in its own space.
+        Resources.Register(ResourceNames.VolcanicBomb, () => MeteorTemplate.VolcanicBomb(Vector3.Zero));
+        Resources.Register(ResourceNames.Volcano, () => VolcanoTemplate.Create());
+        Resources.Register(ResourceNames.IceCube, () => IceCubeTemplate.Create());
+        Resources.Register(ResourceNames.Tornado, () => PullFieldTemplates.Tornado());
+        Resources.Register(ResourceNames.BlackHole, () => PullFieldTemplates.BlackHole());
+        Resources.Register(ResourceNames.MagneticStorm, () => PullFieldTemplates.MagneticStorm());
         Resources.Register(ResourceNames.Bus, () => VehicleTemplates.Bus());
         Resources.Register(ResourceNames.Helicopter, () => VehicleTemplates.Helicopter());
 

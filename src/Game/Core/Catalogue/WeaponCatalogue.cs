@@ -169,19 +169,19 @@ public static class WeaponCatalogue
         {
             BarSlot = 14, CooldownPanel = Disaster, Flag = u => ref u.isTornadoCooldown,
             Cooldown = EventID.CooldownTornado, CooldownSeconds = 8f, Target = HitOrDefault,
-            Spawn = new(EventID.SpawnTornado, AtPointTemplateHeight, Analytics: "tornado"), Achievements = [0, 7],
+            Spawn = new(EventID.SpawnTornado, AtPointTemplateHeight, ResourceNames.Tornado, Analytics: "tornado"), Achievements = [0, 7],
         },
         new(RocketType.MagneticStorm, "Magnetic Storm", Disaster | Universe, 16)
         {
             BarSlot = 16, CooldownPanel = Universe, Flag = u => ref u.MagneticStormCooldown,
             Cooldown = EventID.CooldownMagneticStorm, CooldownSeconds = 5f, Target = HitOrDefault,
-            Spawn = new(EventID.SpawnMagneticStorm, AtPointTemplateHeight, Analytics: "magneticStorm"),
+            Spawn = new(EventID.SpawnMagneticStorm, AtPointTemplateHeight, ResourceNames.MagneticStorm, Analytics: "magneticStorm"),
         },
         new(RocketType.Meteor, "Meteor", Disaster | Universe, 18)
         {
             BarSlot = 18, CooldownPanel = Universe, Flag = u => ref u.isMeteorCooldown,
             Cooldown = EventID.CooldownMeteor, CooldownSeconds = 1.5f, Target = HitOrDefault,
-            Spawn = new(EventID.SpawnMeteorite, AnyLaunchPoint, Analytics: "meteor"),
+            Spawn = new(EventID.SpawnMeteorite, AnyLaunchPoint, ResourceNames.Meteor, Analytics: "meteor"),
         },
         new(RocketType.GasTank, "Gas Tank", Disaster, 20)
         {
@@ -206,7 +206,7 @@ public static class WeaponCatalogue
         {
             BarSlot = 21, CooldownPanel = Universe, Flag = u => ref u.isBlackHoleCooldown,
             Cooldown = EventID.CooldownBlackHole, CooldownSeconds = 5f, Target = HitOrDefault,
-            Spawn = new(EventID.SpawnBlackHole, BeyondPoint, Analytics: "blackhole") { SoundAtOnce = SoundIds.MissileExplosion },
+            Spawn = new(EventID.SpawnBlackHole, BeyondPoint, ResourceNames.BlackHole, Analytics: "blackhole") { SoundAtOnce = SoundIds.MissileExplosion },
         },
         new(RocketType.Balloon, "Balloon", Disaster | Plane, 22)
         {
