@@ -44,5 +44,5 @@ public sealed class UiEvent
         }
     }
 
-    internal UiEvent CloneFor(CloneMap map) => new(listeners.CloneFor(map));
+    public UiEvent CloneFor(CloneMap map) => new(listeners.CloneFor(map));
 }
