@@ -44,6 +44,8 @@ public static class ResourceNames
     public const string Tornado = "Weapons/Tornado";
     public const string BlackHole = "Weapons/BlackHole";
     public const string MagneticStorm = "Weapons/MagneticStorm";
+    public const string Gunship = "Weapons/Gunship";
+    public const string GunshipBullet = "Weapons/GunshipBullet";
     public const string WeaponIconPrefix = "Progress/Weapon/";
 
     /// <summary>The ground template of a building-position record's background id.</summary>

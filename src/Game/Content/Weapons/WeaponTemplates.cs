@@ -43,5 +43,8 @@ public static class WeaponTemplates
         Resources.Register(ResourceNames.BomberBomb, () => BomberTemplate.Bomb());
         Resources.Register(ResourceNames.Bomber, () => BomberTemplate.Create());
         Resources.Register(ResourceNames.Bomber + WeaponSpawners.PathSuffix, () => BomberTemplate.Path());
+        Resources.Register(ResourceNames.GunshipBullet, () => GunshipTemplate.Bullet());
+        Resources.Register(ResourceNames.Gunship, () => GunshipTemplate.Create());
+        Resources.Register(ResourceNames.Gunship + WeaponSpawners.PathSuffix, () => GunshipTemplate.Path());
     }
 }

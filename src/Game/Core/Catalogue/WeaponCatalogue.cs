@@ -151,7 +151,7 @@ public static class WeaponCatalogue
         {
             BarSlot = 12, CooldownPanel = Plane, Flag = u => ref u.isPlaneShootCooldown,
             Cooldown = EventID.CooldownPlaneShoot, CooldownSeconds = 3f, Target = RawHit,
-            Spawn = new(EventID.CreatePathPlaneShoot, OnPath, Analytics: "FlyDinasaur") { Path = new(PathHeight.SpawnPoint) },
+            Spawn = new(EventID.CreatePathPlaneShoot, OnPath, ResourceNames.Gunship, Analytics: "FlyDinasaur") { Path = new(PathHeight.SpawnPoint) },
         },
         new(RocketType.SpikeWheel, "Spike Wheel", Disaster, 15)
         {
