@@ -51,8 +51,8 @@ public static class GunshipTemplate
         var slope = DiveDegrees * MathF.PI / 180f;
         Vector3 OnDive(float d) => new(0, -height + MathF.Sin(slope) * d, MathF.Cos(slope) * d);
         return FlightPath.Create("GunshipPath",
-            [OnDive(DiveStart), OnDive(90f), new Vector3(0, -height + 36f, 30f), new Vector3(0, -height + 50f, -20f),
-                new Vector3(0, 25f, -120f), new Vector3(0, 70f, -300f)]);
+            [OnDive(DiveStart), OnDive(90f), new Vector3(0, -height + 48f, 35f), new Vector3(0, 15f, -25f),
+                new Vector3(0, 45f, -120f), new Vector3(0, 90f, -300f)]);
     }
 
     public static SceneObject Bullet()
