@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rubble.Engine.Core;
 using Rubble.Engine.UI;
+using Rubble.Game.Content.Progress;
 using Rubble.Game.Content.Settings;
 using Rubble.Game.UI;
 
@@ -13,6 +14,7 @@ namespace Rubble.Game.Content.Scenes;
 public static class InGameMenus
 {
     public const string SettingsButtonName = "BtnSettings";
+    public const string AchievementsButtonName = "BtnAchievements";
 
     private static readonly Color ButtonColour = Color.FromHex("#3B4456");
 
@@ -21,12 +23,15 @@ public static class InGameMenus
         var settings = SettingsPanel.Create(canvas);
         controller.settingsPanel = settings.SceneObject;
         MenuButton(canvas, SettingsButtonName, "Settings", 0, settings.SceneObject);
+        var achievements = AchievementPanel.Create(canvas);
+        controller.achievementPanel = achievements.SceneObject;
+        MenuButton(canvas, AchievementsButtonName, "Achievements", 1, achievements.SceneObject);
     }
 
     /// <summary>The <paramref name="slot"/>-th button of the top-right row, opening and closing its panel.</summary>
     private static Button MenuButton(Canvas canvas, string name, string label, int slot, SceneObject panel)
     {
-        var button = UiBuild.Button(canvas, name, label, new Vector2(1f, 1f), new Vector2(-30 - 250 * slot, -30), new Vector2(230, 90),
+        var button = UiBuild.Button(canvas, name, label, new Vector2(1f, 1f), new Vector2(-30 - 300 * slot, -30), new Vector2(280, 90),
             ButtonColour, null, 38f);
         button.OnClick.AddPersistentListener(PanelSwitch.On(button.SceneObject, panel).Toggle);
         return button;
