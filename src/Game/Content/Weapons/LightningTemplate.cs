@@ -22,8 +22,8 @@ public static class LightningTemplate
         var root = SceneObject.CreateTemplate("Lightning");
         var line = new SceneObject("Bolt", root.Transform).AddComponent<LineRenderer>();
         line.UseWorldSpace = true;
-        line.StartWidth = 1.1f;
-        line.EndWidth = 0.5f;
+        line.StartWidth = 2.2f;
+        line.EndWidth = 1f;
         line.StartColor = new Color(0.8f, 0.88f, 1f);
         line.EndColor = Color.White;
         line.Additive = true;

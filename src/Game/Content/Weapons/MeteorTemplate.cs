@@ -16,18 +16,19 @@ namespace Rubble.Game.Content.Weapons;
 /// </summary>
 public static class MeteorTemplate
 {
-    /// <summary>Fast enough to cross from the sky's launch points to the city in about a second and a half.</summary>
-    public const float MeteorSpeed = 260f;
+    /// <summary>Fast enough to cross from the sky's launch points to the city in about a second, before it burns up.</summary>
+    public const float MeteorSpeed = 400f;
+    public const float MeteorSize = 8f;
 
     public static SceneObject Meteor()
     {
         var root = Body("Meteor", useGravity: false, out var body);
-        var model = Rock(root, 5f);
-        var trail = Trail(root, 4f);
+        var model = Rock(root, MeteorSize);
+        var trail = Trail(root, 6f);
         var meteor = root.AddComponent<MeteorController>();
         meteor.rb = body;
         meteor.speed = MeteorSpeed;
-        meteor.radius = 3f;
+        meteor.radius = 4f;
         meteor.timeDestroy = 3f;
         meteor.lifeSeconds = 8f;
         meteor.explodeGO = DamageContent.ImpactDust;

@@ -15,11 +15,11 @@ namespace Rubble.Game.Content.Weapons;
 /// </summary>
 public static class VolcanoTemplate
 {
-    public const float Height = 75f;
-    public const float Base = 110f;
+    public const float Height = 58f;
+    public const float Base = 120f;
 
     /// <summary>Below ground behind the city, off to the left; risen, its foot stands at street level.</summary>
-    public static readonly Vector3 Hidden = CityFrame.At(-40f, Height * 0.5f - VolcanoController.RiseHeight - 2f, 230f);
+    public static readonly Vector3 Hidden = CityFrame.At(-40f, Height * 0.5f - VolcanoController.RiseHeight - 2f, 290f);
 
     public static SceneObject Create()
     {

@@ -21,6 +21,7 @@ public sealed class LightningController : PooledBehaviour
 {
     public const float FirstDelay = 0.1f;
     public const float StrikeDelay = 0.3f;
+    public const float FlashSeconds = 0.12f;
     public const float LingerSeconds = 3f;
     public const float CloudHeight = 117f;
 
@@ -46,7 +47,12 @@ public sealed class LightningController : PooledBehaviour
             _effect = WeaponEffects.Play(explodeP, new Vector3(at.X, explodeP.Transform.Position.Y, at.Z));
         var struck = StruckPoint(at);
         Draw(struck);
-        yield return new WaitForSeconds(StrikeDelay);
+        yield return new WaitForSeconds(FlashSeconds);
+        // A second fork, then the sky goes dark again while the blast lands.
+        Draw(struck);
+        yield return new WaitForSeconds(FlashSeconds);
+        if (bolt is not null) bolt.Enabled = false;
+        yield return new WaitForSeconds(StrikeDelay - 2 * FlashSeconds);
 
         if (Explode is not null) Explode.Transform.Position = struck;
         if (ExplodeForce is not null) ExplodeForce.Transform.Position = struck;

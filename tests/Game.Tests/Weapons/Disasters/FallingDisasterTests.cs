@@ -3,6 +3,7 @@ using Rubble.Engine.Core;
 using Rubble.Engine.Pooling;
 using Rubble.Game.Audio;
 using Rubble.Game.Content.Scenes;
+using Rubble.Game.Content.Weapons;
 using Rubble.Game.Core;
 using Rubble.Game.Core.Observer;
 using Rubble.Game.Tests.Destruction;
@@ -28,7 +29,7 @@ public sealed class FallingDisasterTests
             var x = 60f * use;
             var wall = Buildings.Wall(8, 10, at: new Vector3(x - 4, 0, -10), depth: 2);
             var meteor = Launch(new Vector3(x, 40, 60), new Vector3(x + 0.5f, 5, -10));
-            Assert.Equal(Vector3.One * 5f, meteor.meteorModel!.Transform.LocalScale);
+            Assert.Equal(Vector3.One * MeteorTemplate.MeteorSize, meteor.meteorModel!.Transform.LocalScale);
             world.Host.RunUntil(() => meteor.once, 300, PhysicsFixture.Step);
             Assert.True(meteor.once, "it never reached the wall");
             Assert.False(meteor.meteorModel.ActiveSelf);
@@ -49,7 +50,7 @@ public sealed class FallingDisasterTests
         using var world = DisasterWorld.Create();
         var meteor = Launch(new Vector3(0, 50, 0), new Vector3(0, 400, 0));
         world.StepFor(0.95f);
-        Assert.Equal(Vector3.One * 5f, meteor.meteorModel!.Transform.LocalScale);
+        Assert.Equal(Vector3.One * MeteorTemplate.MeteorSize, meteor.meteorModel!.Transform.LocalScale);
         world.StepFor(0.4f);
         Assert.True(meteor.meteorModel.Transform.LocalScale.X < 0.05f, $"scale {meteor.meteorModel.Transform.LocalScale}");
         Assert.True(meteor.InUse && meteor.rb!.Velocity.Y > 100f, "it stopped flying");
@@ -58,7 +59,7 @@ public sealed class FallingDisasterTests
 
         var again = Launch(new Vector3(0, 50, 0), new Vector3(0, 400, 0));
         Assert.Same(meteor, again);
-        Assert.Equal(Vector3.One * 5f, again.meteorModel!.Transform.LocalScale);
+        Assert.Equal(Vector3.One * MeteorTemplate.MeteorSize, again.meteorModel!.Transform.LocalScale);
     }
 
     [Fact]
