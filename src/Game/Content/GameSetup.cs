@@ -8,6 +8,7 @@ using Rubble.Game.Content.Maps;
 using Rubble.Game.Content.Progress;
 using Rubble.Game.Content.Scenes;
 using Rubble.Game.Content.Scripting;
+using Rubble.Game.Content.UI;
 using Rubble.Game.Content.Weapons;
 using Rubble.Game.Core;
 
@@ -33,13 +34,15 @@ public static class GameSetup
         }
         Resources.Register(ResourceNames.BuildingData, () => CityDefinitions.CreateBuildingData());
 
-        SceneManager.Register(StartMenuScene.BuildIndex, StartMenuScene.Name, StartMenuScene.Build);
+        // Every scene opens with the reveal.
+        SceneManager.Register(StartMenuScene.BuildIndex, StartMenuScene.Name, SceneReveal.Around(StartMenuScene.Build));
         foreach (var city in CityDefinitions.All)
-            SceneManager.Register(city.BuildIndex, city.Name, CityScene.Builder(city));
+            SceneManager.Register(city.BuildIndex, city.Name, SceneReveal.Around(CityScene.Builder(city)));
         // The editor's scenes are loaded by name; their build indices sit well clear of the cities'.
-        SceneManager.Register(StartMenuScene.EditorMenuBuildIndex, StartMenuScene.EditorMenuName, StartMenuScene.BuildEditorMenu);
-        SceneManager.Register(EditorScene.BuildIndex, EditorScene.Name, EditorScene.Build);
-        SceneManager.Register(EditedMapScene.BuildIndex, EditedMapScene.Name, EditedMapScene.Build);
+        SceneManager.Register(StartMenuScene.EditorMenuBuildIndex, StartMenuScene.EditorMenuName,
+            SceneReveal.Around(StartMenuScene.BuildEditorMenu));
+        SceneManager.Register(EditorScene.BuildIndex, EditorScene.Name, SceneReveal.Around(EditorScene.Build));
+        SceneManager.Register(EditedMapScene.BuildIndex, EditedMapScene.Name, SceneReveal.Around(EditedMapScene.Build));
 
         ScriptCommands.Register(WeaponCommand.Name, WeaponCommand.Run);
     }
