@@ -44,11 +44,23 @@ public sealed partial class AudioManager
         music.Stop();
     }
 
-    public void PlayKongFootstepSound() => KongFootstepCo = StartRoutine(KongSteps());
+    /// <summary>
+    /// Starts an endless footstep loop. The slot keeps only the latest loop, so a monster that may share the scene
+    /// with another of its kind keeps the returned handle and stops its own loop with <see cref="StopKongFootstepSound(RoutineHandle?)"/>.
+    /// </summary>
+    public RoutineHandle PlayKongFootstepSound() => KongFootstepCo = StartRoutine(KongSteps());
 
     public void StopKongFootstepSound()
     {
         StopRoutine(KongFootstepCo);
+        FadeStopSound();
+    }
+
+    /// <summary>Stops the footstep loop of one monster, whichever loop the slot holds now.</summary>
+    public void StopKongFootstepSound(RoutineHandle? own)
+    {
+        StopRoutine(own);
+        if (ReferenceEquals(own, KongFootstepCo)) KongFootstepCo = null;
         FadeStopSound();
     }
 

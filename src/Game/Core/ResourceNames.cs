@@ -46,6 +46,18 @@ public static class ResourceNames
     public const string MagneticStorm = "Weapons/MagneticStorm";
     public const string Gunship = "Weapons/Gunship";
     public const string GunshipBullet = "Weapons/GunshipBullet";
+    public const string Godzilla = "Weapons/Godzilla";
+    public const string GodzillaBeam = "Weapons/GodzillaBeam";
+    public const string KingKong = "Weapons/KingKong";
+    public const string Hulk = "Weapons/Hulk";
+    public const string Optimus = "Weapons/Optimus";
+    public const string Mamut = "Weapons/Mamut";
+    public const string Thor = "Weapons/Thor";
+    public const string Cell = "Weapons/Cell";
+    public const string SonTinh = "Weapons/SonTinh";
+    public const string Mermaid = "Weapons/Mermaid";
+    public const string GiantWorm = "Weapons/GiantWorm";
+    public const string KameExplosion = "Particals/kameExplosion";
     public const string WeaponIconPrefix = "Progress/Weapon/";
 
     /// <summary>The ground template of a building-position record's background id.</summary>

@@ -14,7 +14,7 @@ namespace Rubble.Game.Weapons;
 /// The damage comes from what it carries (its body and forward probes), not from this component.
 /// The spawn's target is where it walks to.
 /// </summary>
-public sealed class DinasaurController : PooledBehaviour
+public sealed class DinasaurController : PooledBehaviour, IMonsterPhase
 {
     public Rigidbody? rb;
     public Vector3 posTouch;
@@ -74,5 +74,5 @@ public sealed class DinasaurController : PooledBehaviour
     }
 
     /// <summary>Walking in, attacking or walking out, for the pose of the model.</summary>
-    public DinosaurPhase Phase => !once ? DinosaurPhase.WalkingIn : Time.GameTime <= timeTouch ? DinosaurPhase.Attacking : DinosaurPhase.WalkingOut;
+    public MonsterPhase Phase => !once ? MonsterPhase.WalkingIn : Time.GameTime <= timeTouch ? MonsterPhase.Attacking : MonsterPhase.WalkingOut;
 }

@@ -29,19 +29,19 @@ public sealed class DinosaurTests
         var template = DinosaurTemplate.Create(Start, Exit);
         var dino = Send(template, new Vector3(0, 30, 0));
         Assert.Equal(1, bus.Count(EventID.CamDinaShaked));
-        Assert.Equal(DinosaurPhase.WalkingIn, dino.Phase);
+        Assert.Equal(MonsterPhase.WalkingIn, dino.Phase);
 
         var arrive = 40f / dino.speed;
         fixture.StepFor(arrive - 0.1f);
         Assert.False(dino.once);
         Assert.True(fixture.Host.RunUntil(() => dino.once, 10, PhysicsFixture.Step));
         Assert.Equal(new Vector3(0, 0, 0), dino.Transform.Position);
-        Assert.Equal(DinosaurPhase.Attacking, dino.Phase);
+        Assert.Equal(MonsterPhase.Attacking, dino.Phase);
 
         fixture.StepFor(dino.timeWait - 0.1f);
         Assert.Equal(Vector3.Zero, dino.Transform.Position);
         fixture.StepFor(0.2f);
-        Assert.Equal(DinosaurPhase.WalkingOut, dino.Phase);
+        Assert.Equal(MonsterPhase.WalkingOut, dino.Phase);
         Assert.NotEqual(Vector3.Zero, dino.Transform.Position);
 
         var exitDistance = Vector3.Distance(Vector3.Zero, Exit);

@@ -17,7 +17,7 @@ public sealed class DinosaurGait : Component
     public Transform? body, leftLeg, rightLeg, leftArm, rightArm, neck, head, jaw;
     public Transform[] tail = [];
 
-    private DinasaurController? _controller;
+    private IMonsterPhase? _controller;
     private Quaternion[] _rest = [];
     private Vector3 _bodyRest;
     private float _phase;
@@ -41,7 +41,7 @@ public sealed class DinosaurGait : Component
 
     protected override void Awake()
     {
-        _controller = GetComponent<DinasaurController>();
+        _controller = GetComponent<IMonsterPhase>();
         _joints = [body!, leftLeg!, rightLeg!, leftArm!, rightArm!, neck!, head!, jaw!, .. tail];
         _rest = _joints.Select(j => j.LocalRotation).ToArray();
         _bodyRest = body!.LocalPosition;
@@ -60,7 +60,7 @@ public sealed class DinosaurGait : Component
         var moved = Vector3.Distance(Transform.Position, _lastPosition);
         _lastPosition = Transform.Position;
         _phase += moved / (StrideLength * Transform.LossyScale.X) * MathF.Tau;
-        var attacking = _controller?.Phase == DinosaurPhase.Attacking;
+        var attacking = _controller?.Phase == MonsterPhase.Attacking;
         _attack = Mathf.MoveTowards(_attack, attacking ? 1f : 0f, dt * 2.5f);
         var walk = 1f - _attack;
         var bite = 0.5f - 0.5f * MathF.Cos(Time.GameTime * MathF.Tau / BiteSeconds);

@@ -17,11 +17,16 @@ public sealed class DinosaurModel
     public SceneObject Jaw { get; private init; } = null!;
     public SceneObject[] Tail { get; private init; } = [];
 
-    public static DinosaurModel Build(SceneObject root)
+    /// <summary>The green lizard's colours; the atomic lizard passes its own.</summary>
+    public static readonly DinosaurPalette Green = new("Dino", new Color(0.27f, 0.52f, 0.24f), new Color(0.72f, 0.74f, 0.45f),
+        new Color(0.16f, 0.3f, 0.16f));
+
+    public static DinosaurModel Build(SceneObject root, DinosaurPalette? palette = null)
     {
-        var skin = Shapes.Paint("DinoSkin", new Color(0.27f, 0.52f, 0.24f));
-        var belly = Shapes.Paint("DinoBelly", new Color(0.72f, 0.74f, 0.45f));
-        var dark = Shapes.Paint("DinoSpikes", new Color(0.16f, 0.3f, 0.16f));
+        var p = palette ?? Green;
+        var skin = Shapes.Paint(p.Name + "Skin", p.Skin);
+        var belly = Shapes.Paint(p.Name + "Belly", p.Belly);
+        var dark = Shapes.Paint(p.Name + "Spikes", p.Spikes, p.SpikeGlow);
         var bone = Shapes.Paint("DinoTeeth", new Color(0.96f, 0.94f, 0.86f));
         var eye = Shapes.Paint("DinoEye", new Color(1f, 0.85f, 0.1f), new Color(0.6f, 0.45f, 0f));
         var mouth = Shapes.Paint("DinoMouth", new Color(0.55f, 0.12f, 0.12f));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Rubble.Engine.Assets;
 using Rubble.Game.Content.Effects;
 using Rubble.Game.Content.Scenes;
+using Rubble.Game.Content.Weapons.Monsters;
 using Rubble.Game.Core;
 
 namespace Rubble.Game.Content.Weapons;
@@ -46,5 +47,18 @@ public static class WeaponTemplates
         Resources.Register(ResourceNames.GunshipBullet, () => GunshipTemplate.Bullet());
         Resources.Register(ResourceNames.Gunship, () => GunshipTemplate.Create());
         Resources.Register(ResourceNames.Gunship + WeaponSpawners.PathSuffix, () => GunshipTemplate.Path());
+        Resources.Register(ResourceNames.KameExplosion, () => HeroTemplates.KameExplosion());
+        Resources.Register(ResourceNames.Godzilla, () => WalkerTemplates.Godzilla());
+        Resources.Register(ResourceNames.GodzillaBeam, () => BeamLizardTemplate.Create());
+        Resources.Register(ResourceNames.KingKong, () => WalkerTemplates.Kong());
+        Resources.Register(ResourceNames.Hulk, () => WalkerTemplates.Hulk());
+        Resources.Register(ResourceNames.Optimus, () => WalkerTemplates.Optimus());
+        Resources.Register(ResourceNames.Mamut, () => MammothTemplate.Create());
+        Resources.Register(ResourceNames.Thor, () => HeroTemplates.Thor());
+        Resources.Register(ResourceNames.Cell, () => HeroTemplates.Cell());
+        Resources.Register(ResourceNames.SonTinh, () => SpiritTemplates.SonTinh());
+        Resources.Register(ResourceNames.Mermaid, () => MermaidTemplate.Create());
+        Resources.Register(ResourceNames.Mermaid + WeaponSpawners.PathSuffix, () => MermaidTemplate.Path());
+        Resources.Register(ResourceNames.GiantWorm, () => WormTemplate.Create());
     }
 }

@@ -71,57 +71,57 @@ public static class WeaponCatalogue
         {
             BarSlot = 9, CooldownPanel = Monster, Flag = u => ref u.isMamutCooldown,
             Cooldown = EventID.CooldownMamut, CooldownSeconds = 6f, Target = FixedHeight, Height = MonsterHeight,
-            Spawn = new(EventID.SpawnMamut, Stays, LogLine: "Spawn mamut", Analytics: "Mamut") { Aim = SpawnAim.PointAtTemplateHeight },
+            Spawn = new(EventID.SpawnMamut, Stays, ResourceNames.Mamut, LogLine: "Spawn mamut", Analytics: "Mamut") { Aim = SpawnAim.PointAtTemplateHeight },
         },
         new(RocketType.Godzilla, "Atomic Lizard", Monster, 28)
         {
             CooldownPanel = Monster, Flag = u => ref u.isGodzillaCooldown,
             Cooldown = EventID.CooldownGodzilla, CooldownSeconds = 8f, Target = FixedHeight, Height = MonsterHeight,
-            Spawn = new(EventID.SpawnGodzilla, Stays, Analytics: "Godzilla") { Aim = SpawnAim.BeyondAtTemplateHeight },
+            Spawn = new(EventID.SpawnGodzilla, Stays, ResourceNames.Godzilla, Analytics: "Godzilla") { Aim = SpawnAim.BeyondAtTemplateHeight },
             RewardButton = EventID.ChooseGodzillaBtn, RewardViews = 4,
         },
         new(RocketType.KingKong, "Giant Ape", Monster, 29)
         {
             CooldownPanel = Monster, Flag = u => ref u.isKongCooldown,
             Cooldown = EventID.CooldownKong, CooldownSeconds = 6f, Target = FixedHeight, Height = MonsterHeight,
-            Spawn = new(EventID.SpawnKong, Stays, LogLine: "Spawn Kong", Analytics: "KingKong") { Aim = SpawnAim.BeyondAtTemplateHeight },
+            Spawn = new(EventID.SpawnKong, Stays, ResourceNames.KingKong, LogLine: "Spawn Kong", Analytics: "KingKong") { Aim = SpawnAim.BeyondAtTemplateHeight },
             RewardButton = EventID.ChooseKongBtn, RewardViews = 4,
         },
         new(RocketType.Hulk, "Green Giant", Transformer, 31)
         {
             CooldownPanel = Transformer, Flag = u => ref u.isHulkCooldown,
             Cooldown = EventID.CooldownHulk, CooldownSeconds = 0.5f, Target = FixedHeight, Height = MonsterHeight,
-            Spawn = new(EventID.SpawnHulk, Stays, LogLine: "Spawn Kong", Analytics: "Hulk") { Aim = SpawnAim.Beyond },
+            Spawn = new(EventID.SpawnHulk, Stays, ResourceNames.Hulk, LogLine: "Spawn Kong", Analytics: "Hulk") { Aim = SpawnAim.Beyond },
         },
         new(RocketType.Optimus, "Robot Titan", Transformer, 32)
         {
             CooldownPanel = Transformer, Flag = u => ref u.isOptimusCooldown,
             Cooldown = EventID.CooldownOptimus, CooldownSeconds = 1f, Target = FixedHeight, Height = OptimusHeight,
-            Spawn = new(EventID.SpawnOptimus, Stays, LogLine: "Spawn Optimus", Analytics: "Optimus") { Aim = SpawnAim.BeyondAtTemplateHeight },
+            Spawn = new(EventID.SpawnOptimus, Stays, ResourceNames.Optimus, LogLine: "Spawn Optimus", Analytics: "Optimus") { Aim = SpawnAim.BeyondAtTemplateHeight },
         },
         new(RocketType.Cell, "Bio Warrior", Transformer, 33)
         {
             CooldownPanel = Transformer, Flag = u => ref u.isCellCooldown,
             Cooldown = EventID.CooldownCell, CooldownSeconds = 1f, Target = FixedHeight, Height = MonsterHeight,
-            Spawn = new(EventID.SpawnCell, Stays, LogLine: "Spawn Cell", Analytics: "Cell") { Aim = SpawnAim.BeyondAtTemplateHeight },
+            Spawn = new(EventID.SpawnCell, Stays, ResourceNames.Cell, LogLine: "Spawn Cell", Analytics: "Cell") { Aim = SpawnAim.BeyondAtTemplateHeight },
         },
         new(RocketType.Thor, "Thunder God", Transformer, 34)
         {
             CooldownPanel = Transformer, Flag = u => ref u.isThorCooldown,
             Cooldown = EventID.CooldownThor, CooldownSeconds = 1f, Target = HitOrDefault,
-            Spawn = new(EventID.SpawnThor, Stays, LogLine: "Spawn Thor", Analytics: "Thor") { Aim = SpawnAim.BeyondAtTemplateHeight },
+            Spawn = new(EventID.SpawnThor, Stays, ResourceNames.Thor, LogLine: "Spawn Thor", Analytics: "Thor") { Aim = SpawnAim.BeyondAtTemplateHeight },
         },
         new(RocketType.SonTinh, "Mountain Spirit", Transformer, 35)
         {
             CooldownPanel = Transformer, Flag = u => ref u.isSonTinhCooldown,
             Cooldown = EventID.CooldownSonTinh, CooldownSeconds = 1f, Target = HitOrDefault,
-            Spawn = new(EventID.SpawnSonTinh, AlongTemplateLine, LogLine: "SonTinh", Analytics: "SonTinh") { Aim = SpawnAim.Placement },
+            Spawn = new(EventID.SpawnSonTinh, AlongTemplateLine, ResourceNames.SonTinh, LogLine: "SonTinh", Analytics: "SonTinh") { Aim = SpawnAim.Placement },
         },
         new(RocketType.Mermaid, "Sea Queen", Transformer, 36)
         {
             CooldownPanel = Transformer, Flag = u => ref u.isMermaidCooldown,
             Cooldown = EventID.CooldownMermaid, CooldownSeconds = 1f, Target = HitOrDefault,
-            Spawn = new(EventID.CreatePathMermaid, OnPath) { Path = new(PathHeight.PathTemplate, FlyingSound: true, ShakeAfterSeconds: 2.1f) },
+            Spawn = new(EventID.CreatePathMermaid, OnPath, ResourceNames.Mermaid) { Path = new(PathHeight.PathTemplate, FlyingSound: true, ShakeAfterSeconds: 2.1f) },
         },
         new(RocketType.Earthquake, "Earthquake", Disaster, 17)
         {
@@ -223,7 +223,7 @@ public static class WeaponCatalogue
         {
             BarSlot = 10, CooldownPanel = Monster, Flag = u => ref u.isGiantWormCooldown,
             Cooldown = EventID.CooldownGiantWorm, CooldownSeconds = 6f, Target = HitOrDefault,
-            Spawn = new(EventID.SpawnGiantWorm, AtPointSpawnerHeight, Analytics: "giantworm"),
+            Spawn = new(EventID.SpawnGiantWorm, AtPointSpawnerHeight, ResourceNames.GiantWorm, Analytics: "giantworm"),
         },
         new(RocketType.Bus, "Falling Bus", Plane, 24)
         {
@@ -262,7 +262,7 @@ public static class WeaponCatalogue
         {
             CooldownPanel = Monster, Flag = u => ref u.isGodzillaBeamCooldown,
             Cooldown = EventID.CooldownGodzillaBeam, CooldownSeconds = 6f, Target = BeamDefault,
-            Spawn = new(EventID.SpawnGodzillaBeam, Stays, Analytics: "Godzilla Beam") { Aim = SpawnAim.BeamStand },
+            Spawn = new(EventID.SpawnGodzillaBeam, Stays, ResourceNames.GodzillaBeam, Analytics: "Godzilla Beam") { Aim = SpawnAim.BeamStand },
             RewardButton = EventID.ChooseGodzillaBeamBtn, RewardViews = 5,
         },
         new(RocketType.none, "None", WeaponPanel.None, -1),

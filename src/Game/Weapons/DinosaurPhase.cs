@@ -1,8 +1,0 @@
-namespace Rubble.Game.Weapons;
-
-public enum DinosaurPhase
-{
-    WalkingIn,
-    Attacking,
-    WalkingOut,
-}

@@ -1,0 +1,17 @@
+using Rubble.Engine.Core;
+
+namespace Rubble.Game.Weapons.Monsters;
+
+/// <summary>The bio warrior: rises over the target and fires its growing energy beam down at the city.</summary>
+public sealed class CellController : RisingMonster
+{
+    public SceneObject? LineKameObj;
+
+    protected override void Strike() => LineKameObj?.SetActive(true);
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        LineKameObj?.SetActive(false);
+    }
+}
