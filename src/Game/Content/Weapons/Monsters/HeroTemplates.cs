@@ -54,7 +54,7 @@ public static class HeroTemplates
         bolt.Additive = true;
         bolt.SceneObject.SetActive(false);
         storm.flash = bolt;
-        thor.thorLightning = storm;
+        thor.ownStorm = storm;
         return root;
     }
 
