@@ -74,6 +74,10 @@ public sealed class DesktopHost : GameHost
     private static bool TextFieldFocused() =>
         Rubble.Engine.UI.EventSystem.Current?.SelectedObject?.GetComponent<Rubble.Engine.UI.InputField>() is { IsFocused: true };
 
+    private static bool EscapeClaimed() =>
+        Rubble.Engine.Core.SceneObject.FindObjectsOfType<Rubble.Engine.InputSystem.IClaimsEscape>()
+            .Any(c => c is Rubble.Engine.Core.Component { IsActiveAndEnabled: true });
+
     /// <summary>Handles the host's own keys after the device backend has reported them.</summary>
     private sealed class HostKeys(DesktopHost host, IInputBackend inner) : IInputBackend
     {
@@ -82,8 +86,8 @@ public sealed class DesktopHost : GameHost
             inner.Poll(state);
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) host.Window.ToggleFullscreen();
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) host.SaveTimestampedScreenshot();
-            // Escape in a text field cancels the edit instead of closing the game.
-            if (host.EscapeQuits && Raylib.IsKeyPressed(KeyboardKey.Escape) && !TextFieldFocused())
+            // Escape in a text field cancels the edit instead of closing the game; a scene may answer it itself.
+            if (host.EscapeQuits && Raylib.IsKeyPressed(KeyboardKey.Escape) && !TextFieldFocused() && !EscapeClaimed())
             {
                 Rubble.Engine.Logging.Log.Info("Escape pressed: quitting.");
                 host.Quit();

@@ -10,6 +10,12 @@ public abstract class Graphic : Component
     /// <summary>Whether the pointer can hit it (and so be over the UI, and reach handlers above it).</summary>
     public bool RaycastTarget { get; set; } = true;
 
+    /// <summary>
+    /// Whether it still catches the pointer while fully transparent. Off by default, so a backdrop faded out to
+    /// nothing no longer blocks taps; a deliberate invisible tap area turns it on.
+    /// </summary>
+    public bool CatchesWhenClear { get; set; }
+
     public RectTransform RectTransform => GetComponent<RectTransform>() ?? SceneObject.AddComponent<RectTransform>();
 
     /// <summary>The tint a <see cref="Selectable"/> gives its target for hover, press and disabled.</summary>
@@ -27,7 +33,7 @@ public abstract class Graphic : Component
 
     /// <summary>Whether a window point hits this graphic, honouring masks and groups above it.</summary>
     public virtual bool HitTest(System.Numerics.Vector2 screenPoint) =>
-        RaycastTarget && RectTransform.ContainsScreenPoint(screenPoint) && CanvasGroup.BlocksRaycastsAt(Transform)
+        RaycastTarget && (CatchesWhenClear || EffectiveColor.A > 0f) && RectTransform.ContainsScreenPoint(screenPoint) && CanvasGroup.BlocksRaycastsAt(Transform)
         && RectMask.PassesAt(Transform, screenPoint);
 
     protected internal override void Awake()

@@ -1,12 +1,18 @@
+using System.Collections;
 using System.Numerics;
 using Rubble.Engine.Assets;
 using Rubble.Engine.Core;
+using Rubble.Engine.Logging;
+using Rubble.Engine.Routines;
+using Rubble.Engine.Scenes;
+using Rubble.Engine.Storage;
 using Rubble.Engine.Tweening;
 using Rubble.Engine.UI;
 using Rubble.Game.Core;
 using Rubble.Game.Core.Observer;
 using Rubble.Game.Progress;
 using Rubble.Game.Core.GameCommon;
+using Vantor;
 
 namespace Rubble.Game.UI;
 
@@ -21,6 +27,8 @@ public sealed class UIController : SingletonBind<UIController>
     public List<TrapInfo> trapInfos = [];
     public int totalUseTrapToShowInterAds = 6;
     public int currentUseTrap;
+    /// <summary>The rating popup's object; absent until the rating prompt is built.</summary>
+    public SceneObject? RatePopup;
     public int rocketTye;
     public RectTransform? BtnRocketHolder;
     public RectTransform? BtnMonsterHolder;
@@ -91,6 +99,12 @@ public sealed class UIController : SingletonBind<UIController>
     public bool isSonTinhCooldown;
     public bool isMermaidCooldown;
 
+    /// <summary>The panel bodies' pending close routines, stopped when the panel opens again.</summary>
+    private readonly Dictionary<SceneObject, RoutineHandle> _closing = new();
+
+    /// <summary>The open tweens of the panel bodies, killed when the panel closes during them.</summary>
+    private readonly Dictionary<RectTransform, Tween> _opening = new();
+
     protected override void Start()
     {
         trapData = Resources.Load<TrapData>(ResourceNames.TrapData);
@@ -98,7 +112,194 @@ public sealed class UIController : SingletonBind<UIController>
         gameController = GameController.Instance;
         activec4Btn = _ => AcitiveBtnC4();
         this.RegisterListener(EventID.ActiveBtnC4, activec4Btn);
+        if (Preferences.GetInt(RatedKey) != 1 && MapChoosing.currentChooseMapTimes != 0 && MapChoosing.currentChooseMapTimes % 3 == 0)
+            ShowRateUs();
     }
+
+    public const string RatedKey = "is_rated";
+
+    public void ChoseTypeHolder() => Toggle(ChooseHolderType.ChooseRocketHolder);
+
+    public void ChoseMonsterHolder()
+    {
+        Log.Info(chooseHolder.ToString());
+        Toggle(ChooseHolderType.ChooseMonsterHolder);
+    }
+
+    public void ChoseElementHolder()
+    {
+        Log.Info(chooseHolder.ToString());
+        Toggle(ChooseHolderType.ChooseDisasterHolder);
+    }
+
+    public void ChosePlaneHolder()
+    {
+        Log.Info(chooseHolder.ToString());
+        Toggle(ChooseHolderType.ChoosePlaneHolder);
+    }
+
+    public void ChoseUniverseHolder() => Toggle(ChooseHolderType.ChooseUniverseHolder);
+
+    public void ChoseTransformerHolder() => Toggle(ChooseHolderType.ChooseTransformerHolder);
+
+    /// <summary>Opens or closes a category panel by its kind (the keyboard's way in).</summary>
+    public void Toggle(ChooseHolderType holder)
+    {
+        var rect = PanelOf(holder);
+        if (chooseHolder == holder)
+        {
+            Hide(rect);
+            chooseHolder = ChooseHolderType.None;
+        }
+        else
+        {
+            if (rect is not null)
+            {
+                rect.SceneObject.SetActive(true);
+                KillOpening(rect);
+                _opening[rect] = rect.TweenAnchoredPosition(endPos, 0.2f).SetEase(ease).SetRealTime().SetLink(rect.SceneObject)
+                    .OnComplete(() => _opening.Remove(rect));
+            }
+            chooseHolder = holder;
+        }
+        foreach (var other in Enum.GetValues<ChooseHolderType>())
+            if (other != ChooseHolderType.None && other != chooseHolder) Hide(PanelOf(other));
+    }
+
+    /// <summary>The rectangle of a category panel; null for <see cref="ChooseHolderType.None"/> or one the scene lacks.</summary>
+    public RectTransform? PanelOf(ChooseHolderType holder) => holder switch
+    {
+        ChooseHolderType.ChooseRocketHolder => BtnRocketHolder,
+        ChooseHolderType.ChooseMonsterHolder => BtnMonsterHolder,
+        ChooseHolderType.ChooseDisasterHolder => BtnElementHolder,
+        ChooseHolderType.ChoosePlaneHolder => BtnPlaneHolder,
+        ChooseHolderType.ChooseUniverseHolder => BtnUniverseHolder,
+        ChooseHolderType.ChooseTransformerHolder => BtnTransformerHolder,
+        _ => null,
+    };
+
+    /// <summary>The category panel that is open and showing, if any.</summary>
+    public RectTransform? OpenPanel => PanelOf(chooseHolder) is { SceneObject.ActiveSelf: true } rect ? rect : null;
+
+    private void Hide(RectTransform? rect)
+    {
+        if (rect is null) return;
+        // A slide still running would carry the hidden panel back into view.
+        KillOpening(rect);
+        rect.SceneObject.SetActive(false);
+        rect.AnchoredPosition = startPos;
+    }
+
+    public void ChoosePanelOn()
+    {
+        selectMapPanel?.SetActive(true);
+        foreach (var hidden in listHideBtns) hidden.SetActive(false);
+    }
+
+    public void ChoosePanelOff() => StartRoutine(ChoosePanelOffDelay());
+
+    private IEnumerator ChoosePanelOffDelay()
+    {
+        backSetting?.TweenAlpha(0f, 0.1f).SetRealTime();
+        this.PostEvent(EventID.HideToolTipsEvent);
+        yield return new WaitForSecondsRealtime(0.1f);
+        selectMapPanel?.SetActive(false);
+        foreach (var hidden in listHideBtns) hidden.SetActive(true);
+    }
+
+    public void SettingsPanelOn()
+    {
+        if (backSetting is not null) backSetting.Color = backSetting.Color.WithAlpha(0f);
+        Open(settingsPanel, settingsRect, Ease.OutBack, 0.2f);
+        if (MainMenu is not null) SetMenuButtonsLive(false);
+        if (logo is { ActiveSelf: true }) logo.SetActive(false);
+    }
+
+    public void SettingsPanelOff()
+    {
+        backSetting?.TweenAlpha(0f, 0.1f).SetRealTime();
+        Close(settingsPanel, settingsRect, Ease.InBack, 0.2f, () =>
+        {
+            if (logo is { ActiveSelf: false }) logo.SetActive(true);
+            if (MainMenu is not null) SetMenuButtonsLive(true);
+        });
+    }
+
+    private void SetMenuButtonsLive(bool live)
+    {
+        foreach (var button in listBtnMenu)
+        {
+            if (button.GetComponent<Image>() is { } image) image.RaycastTarget = live;
+            if (button.GetComponent<EventTrigger>() is { } trigger) trigger.Enabled = live;
+        }
+    }
+
+    public void ExitPanelOn() => Open(ExitPanel, ExitRect, Ease.OutBack, 0.2f);
+
+    /// <summary>Hides the exit panel at once, collapsed, so the next open pops it again.</summary>
+    public void ExitPanelOff()
+    {
+        if (ExitRect is not null)
+        {
+            KillOpening(ExitRect);
+            ExitRect.Transform.LocalScale = System.Numerics.Vector3.Zero;
+        }
+        ExitPanel?.SetActive(false);
+    }
+
+    public void AchievementPanelOn() => Open(achievementPanel, AchievePanel, Ease.OutBack, 0.2f);
+
+    public void AchievementPanelOff() =>
+        Close(achievementPanel, AchievePanel, Ease.InBack, 0.2f, () => settingsPanel?.SetActive(false));
+
+    public void RewardPanelOn() => Open(rewardPanel, rewardRect, Ease.OutElastic, 0.3f);
+
+    public void RewardPanelOff() => Close(rewardPanel, rewardRect, Ease.InBack, 0.3f, null);
+
+    public bool IsOpen(SceneObject? panel) => panel is { ActiveSelf: true } && !_closing.ContainsKey(panel);
+
+    private void Open(SceneObject? panel, RectTransform? body, Ease easing, float seconds)
+    {
+        if (panel is not null && _closing.Remove(panel, out var pending)) pending.Stop();
+        panel?.SetActive(true);
+        if (body is null) return;
+        KillOpening(body);
+        _opening[body] = body.Transform.TweenScale(1f, seconds).SetEase(easing).SetRealTime().SetLink(body.SceneObject)
+            .OnComplete(() => _opening.Remove(body));
+    }
+
+    private void Close(SceneObject? panel, RectTransform? body, Ease easing, float seconds, Action? then)
+    {
+        if (body is not null)
+        {
+            KillOpening(body);
+            body.Transform.TweenScale(0f, seconds).SetEase(easing).SetRealTime().SetLink(body.SceneObject);
+        }
+        if (panel is null)
+        {
+            then?.Invoke();
+            return;
+        }
+        if (_closing.Remove(panel, out var earlier)) earlier.Stop();
+        _closing[panel] = StartRoutine(CloseAfter(panel, seconds, then));
+    }
+
+    private IEnumerator CloseAfter(SceneObject panel, float seconds, Action? then)
+    {
+        yield return new WaitForSecondsRealtime(seconds);
+        _closing.Remove(panel);
+        panel.SetActive(false);
+        then?.Invoke();
+    }
+
+    private void KillOpening(RectTransform body)
+    {
+        if (_opening.Remove(body, out var tween)) tween.Kill();
+    }
+
+    public void HomeButton() => LoadSceneAsync.Instance.LoadScene(0);
+
+    public void ReloadScene() => SceneManager.LoadScene(SceneManager.ActiveScene.BuildIndex);
 
     /// <summary>The detonate button: blows every planted charge and hides itself until the next one is planted.</summary>
     public void ActivateC4()
@@ -109,6 +310,24 @@ public sealed class UIController : SingletonBind<UIController>
 
     public void AcitiveBtnC4() => btnC4Bomb?.SetActive(true);
 
-    /// <summary>Back to the start menu through the loading screen.</summary>
-    public void HomeButton() => LoadSceneAsync.Instance.LoadScene(0);
+    /// <summary>Counts a weapon pick; every <see cref="totalUseTrapToShowInterAds"/>-th asks for an interstitial.</summary>
+    public void ShowInterWhenUseTrap()
+    {
+        currentUseTrap++;
+        if (currentUseTrap < totalUseTrapToShowInterAds) return;
+        currentUseTrap = 0;
+        VantorSDK.Ads_ShowInterstitialsAd(null);
+    }
+
+    /// <summary>The rating popup is not in this build yet; the prompt is noted and skipped.</summary>
+    public void ShowRateUs()
+    {
+        if (RatePopup is null)
+        {
+            Log.Info("show rate panel skipped: no rating popup in this build");
+            return;
+        }
+        RatePopup.SetActive(true);
+        Log.Info("show rate panel");
+    }
 }

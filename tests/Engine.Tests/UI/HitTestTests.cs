@@ -47,6 +47,25 @@ public sealed class HitTestTests
     }
 
     [Fact]
+    public void A_graphic_faded_to_nothing_lets_the_pointer_through_unless_it_is_a_deliberate_clear_tap_area()
+    {
+        using var ui = new UiHost();
+        var canvas = UiHost.NewCanvas();
+        var below = Square(canvas, "Below");
+        var backdrop = Square(canvas, "Backdrop");
+        backdrop.Color = backdrop.Color.WithAlpha(0f);
+        Assert.Same(below, EventSystem.TopMost(Middle));
+
+        var group = canvas.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        Assert.Null(EventSystem.TopMost(Middle));
+        group.Alpha = 1f;
+
+        backdrop.CatchesWhenClear = true;
+        Assert.Same(backdrop, EventSystem.TopMost(Middle));
+    }
+
+    [Fact]
     public void Graphics_that_do_not_catch_rays_let_the_pointer_through()
     {
         using var ui = new UiHost();

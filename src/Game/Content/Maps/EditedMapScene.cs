@@ -47,6 +47,5 @@ public static class EditedMapScene
         CityScene.AddStrikeLoop(manager, CityFrame.At(-150, 0, -22), CityFrame.At(170, 0, 18));
 
         controllerObject.SetActive(true);
-        WeaponBar.Create();
     }
 }

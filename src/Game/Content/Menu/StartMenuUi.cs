@@ -22,6 +22,7 @@ public static class StartMenuUi
         // Clear, but it catches the pointer: a tap anywhere outside the buttons starts the game.
         var tapArea = UiBuild.Stretched(canvas, TapToStartName).SceneObject.AddComponent<Image>();
         tapArea.Color = Color.Clear;
+        tapArea.CatchesWhenClear = true;
         tapArea.SceneObject.AddComponent<Button>().OnClick.AddPersistentListener(menu.TapToStart);
 
         var title = MenuStyle.Caption(canvas, "Title", "RUBBLE", new Vector2(0.5f, 1f), new Vector2(0, -150), new Vector2(1400, 180), 150f);

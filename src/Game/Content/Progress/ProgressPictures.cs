@@ -1,12 +1,13 @@
 using System.Collections.Concurrent;
 using Rubble.Engine.Core;
 using Rubble.Engine.UI;
+using Rubble.Game.Content.UI;
 using Rubble.Game.Core;
 
 namespace Rubble.Game.Content.Progress;
 
 /// <summary>
-/// Round badges for achievements, maps and the weapons of the trap table, drawn once per process and shared.
+/// Round badges for achievements and maps, and the weapons' icons of the trap table, drawn once per process and shared.
 /// Saved files refer to them by name, so each is also registered as a resource under that name.
 /// </summary>
 public static class ProgressPictures
@@ -20,7 +21,8 @@ public static class ProgressPictures
 
     public static Sprite Map(int index) => Badge($"Progress/Map{index}", 0.28f + 0.09f * index, 0.45f);
 
-    public static Sprite Weapon(RocketType type) => Badge(ResourceNames.WeaponIcon(type), Hue((int)type), 0.3f);
+    public static Sprite Weapon(RocketType type) =>
+        Made.GetOrAdd(ResourceNames.WeaponIcon(type), name => WeaponIcons.For(type, name));
 
     // Golden-ratio steps keep neighbouring badges far apart in hue.
     private static float Hue(int index) => index * 0.61803f % 1f;

@@ -54,7 +54,6 @@ public static class CityScene
 
         // Waking the controller spawns the in-game canvas, so it goes live once its fields are set.
         controllerObject.SetActive(true);
-        WeaponBar.Create();
     }
 
     public static Action<Scene> Builder(CityDefinition city) => _ => Build(city);
