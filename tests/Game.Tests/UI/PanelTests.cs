@@ -37,6 +37,14 @@ public sealed class PanelTests : IDisposable
     }
 
     [Fact]
+    public void With_the_panels_closed_the_middle_of_the_city_takes_taps()
+    {
+        Vector2[] cityPoints = [new(640, 360), new(700, 450), new(1000, 380), new(440, 330), new(840, 330), new(640, 520)];
+        Assert.All(cityPoints, p => Assert.True(Engine.UI.EventSystem.TopMost(p) is null,
+            $"{p} is covered by {Engine.UI.EventSystem.TopMost(p)?.Name}"));
+    }
+
+    [Fact]
     public void Picking_a_weapon_selects_it_hides_its_panel_and_every_weapon_click_clears_the_open_category()
     {
         _ui.Click("ChooseDisasterHolder");

@@ -24,6 +24,7 @@ public static class InGameUi
     public static readonly Vector2 PanelShown = new(0, 432);
     public static readonly Vector2 PanelHidden = new(0, -760);
 
+    private const float CategoryPitch = 134f;
     private const int Columns = 8;
     private const float Cell = 170f;
     private const float Row = 206f;
@@ -55,7 +56,8 @@ public static class InGameUi
         var reward = BuildRewardPanel(rootRect, ui);
         WeaponHolderController[] panels = [rocket, monster, disaster, plane, transformer, universe];
 
-        var bar = UiBuild.Rect(rootRect, "ChooseTrapHolder", new Vector2(0.5f, 0f), new Vector2(0, BarY), new Vector2(1000, 170));
+        // Bottom left, so the middle of the city stays free for taps.
+        var bar = UiBuild.Rect(rootRect, "ChooseTrapHolder", new Vector2(0f, 0f), new Vector2(24, BarY), new Vector2(CategoryPitch * 6, 170));
         eye.ChooseTrapHolder = bar;
         eye.btns.Add(bar.SceneObject);
         for (var i = 0; i < UIShortcuts.Categories.Length; i++)
@@ -83,7 +85,8 @@ public static class InGameUi
         var strip = BuildStrip(rootRect, all);
         eye.btns.Add(strip.SceneObject);
 
-        var eyeButton = ToolButton(rootRect, "BtnEye", UiIcons.Eye(true), new Vector2(1f, 0f), new Vector2(-96, BarY), eye.SwitchEye);
+        var eyeButton = ToolButton(rootRect, "BtnEye", UiIcons.Eye(true), new Vector2(0f, 0f), new Vector2(CategoryPitch * 6 + 44, BarY + 40),
+            eye.SwitchEye, 96f);
         eyeButton.SceneObject.AddComponent<EyeIcon>().eye = eye;
         ToolButton(rootRect, HomeButtonName, UiIcons.Home, new Vector2(0f, 1f), new Vector2(84, -84), ui.HomeButton);
         ToolButton(rootRect, "BtnReload", UiIcons.Reload, new Vector2(0f, 1f), new Vector2(214, -84), ui.ReloadScene);
@@ -105,11 +108,11 @@ public static class InGameUi
 
     private static Image CategoryButton(RectTransform bar, ChooseHolderType holder, int index, UIController ui)
     {
-        var face = UiBuild.Rect(bar, holder.ToString(), new Vector2(0.5f, 0.5f), new Vector2((index - 2.5f) * 160, 12), new Vector2(136, 136))
-            .SceneObject.AddComponent<Image>();
+        var face = UiBuild.Rect(bar, holder.ToString(), new Vector2(0f, 0.5f), new Vector2((index + 0.5f) * CategoryPitch, 14),
+            new Vector2(122, 122), new Vector2(0.5f, 0.5f)).SceneObject.AddComponent<Image>();
         face.Sprite = ui.chooseSprites[0];
         face.Type = ImageType.Sliced;
-        var icon = UiBuild.Icon(face, "Icon", UiIcons.Category(holder), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(112, 112));
+        var icon = UiBuild.Icon(face, "Icon", UiIcons.Category(holder), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100, 100));
         var button = face.SceneObject.AddComponent<Button>();
         Action toggle = holder switch
         {
@@ -125,8 +128,8 @@ public static class InGameUi
         details.chooseHolder = holder;
         details.icon = icon;
         details.image = face;
-        details.text = MenuStyle.Caption(face, "Name", UiIcons.CategoryName(holder), new Vector2(0.5f, 0f), new Vector2(0, -44),
-            new Vector2(170, 40), 28f);
+        details.text = MenuStyle.Caption(face, "Name", UiIcons.CategoryName(holder), new Vector2(0.5f, 0f), new Vector2(0, -42),
+            new Vector2(CategoryPitch, 40), 26f);
         KeyHint(face, (index + 1).ToString());
         Tip(face, UiIcons.CategoryName(holder) + "  [" + (index + 1) + "]");
         return face;
