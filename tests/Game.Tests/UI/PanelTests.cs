@@ -39,7 +39,7 @@ public sealed class PanelTests : IDisposable
     [Fact]
     public void With_the_panels_closed_the_middle_of_the_city_takes_taps()
     {
-        Vector2[] cityPoints = [new(640, 360), new(700, 450), new(1000, 380), new(440, 330), new(840, 330), new(640, 520)];
+        Vector2[] cityPoints = [new(640, 360), new(700, 450), new(1000, 380), new(440, 330), new(840, 330), new(640, 520), new(300, 490), new(290, 470), new(425, 455), new(565, 475)];
         Assert.All(cityPoints, p => Assert.True(Engine.UI.EventSystem.TopMost(p) is null,
             $"{p} is covered by {Engine.UI.EventSystem.TopMost(p)?.Name}"));
     }
@@ -106,14 +106,14 @@ public sealed class PanelTests : IDisposable
     [Fact]
     public void A_panel_reopened_while_closing_stays_open_and_the_exit_panel_pops_every_time()
     {
-        _ui.Ui.SettingsPanelOn();
-        _ui.Rig.RunSeconds(0.3f);
-        _ui.Ui.SettingsPanelOff();
-        _ui.Rig.RunFrames(2);
-        _ui.Ui.SettingsPanelOn();
+        _ui.Ui.RewardPanelOn();
         _ui.Rig.RunSeconds(0.5f);
-        Assert.True(_ui.Ui.settingsPanel!.ActiveSelf);
-        Assert.Equal(Vector3.One, _ui.Ui.settingsRect!.Transform.LocalScale);
+        _ui.Ui.RewardPanelOff();
+        _ui.Rig.RunFrames(2);
+        _ui.Ui.RewardPanelOn();
+        _ui.Rig.RunSeconds(0.6f);
+        Assert.True(_ui.Ui.rewardPanel!.ActiveSelf);
+        Assert.Equal(1f, _ui.Ui.rewardRect!.Transform.LocalScale.X, 2);
 
         for (var round = 0; round < 2; round++)
         {

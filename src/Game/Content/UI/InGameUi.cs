@@ -21,7 +21,7 @@ public static class InGameUi
     public const string WeaponButtonPrefix = UIShortcuts.WeaponButtonPrefix;
     public const string HomeButtonName = "BtnHome";
     public const float BarY = 244f;
-    public static readonly Vector2 PanelShown = new(0, 432);
+    public static readonly Vector2 PanelShown = new(0, 352);
     public static readonly Vector2 PanelHidden = new(0, -760);
 
     private const float CategoryPitch = 134f;
@@ -57,7 +57,8 @@ public static class InGameUi
         WeaponHolderController[] panels = [rocket, monster, disaster, plane, transformer, universe];
 
         // Bottom left, so the middle of the city stays free for taps.
-        var bar = UiBuild.Rect(rootRect, "ChooseTrapHolder", new Vector2(0f, 0f), new Vector2(24, BarY), new Vector2(CategoryPitch * 6, 170));
+        var bar = UiBuild.Rect(rootRect, "ChooseTrapHolder", new Vector2(0f, 0f), new Vector2(24, BarY), new Vector2(CategoryPitch * 6, 170),
+            new Vector2(0f, 0.5f));
         eye.ChooseTrapHolder = bar;
         eye.btns.Add(bar.SceneObject);
         for (var i = 0; i < UIShortcuts.Categories.Length; i++)
@@ -85,7 +86,7 @@ public static class InGameUi
         var strip = BuildStrip(rootRect, all);
         eye.btns.Add(strip.SceneObject);
 
-        var eyeButton = ToolButton(rootRect, "BtnEye", UiIcons.Eye(true), new Vector2(0f, 0f), new Vector2(CategoryPitch * 6 + 44, BarY + 40),
+        var eyeButton = ToolButton(rootRect, "BtnEye", UiIcons.Eye(true), new Vector2(0f, 0f), new Vector2(CategoryPitch * 6 + 44, BarY - 34),
             eye.SwitchEye, 96f);
         eyeButton.SceneObject.AddComponent<EyeIcon>().eye = eye;
         ToolButton(rootRect, HomeButtonName, UiIcons.Home, new Vector2(0f, 1f), new Vector2(84, -84), ui.HomeButton);
