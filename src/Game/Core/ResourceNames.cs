@@ -30,6 +30,7 @@ public static class ResourceNames
     public const string Helicopter = "Weapons/Helicopter";
     public const string LightningStrike = "Particals/lightningStrike";
     public const string StormCloud = "Particals/StormCloud";
+    public const string Snow = "Particals/Snow";
     public const string StormRainKick = "Particals/StormRainKick";
     public const string MeteorExplosion = "Particals/meteorExplosion";
     public const string Lightning = "Weapons/Lightning";

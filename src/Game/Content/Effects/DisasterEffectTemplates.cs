@@ -35,6 +35,35 @@ public static class DisasterEffectTemplates
     /// <summary>The storm's cloud: a wide bank of dark, slowly churning puffs with a blue glow inside.</summary>
     public static SceneObject StormCloud(string name, bool rain) => ParticlePreset.Effect(name, CloudLayers(rain));
 
+    /// <summary>
+    /// The storm cloud with rain falling from it to the ground, <paramref name="fallHeight"/> below: the rainy
+    /// weather hangs it high over the city, the lightning storm lower.
+    /// </summary>
+    public static SceneObject RainCloud(string name, float fallHeight) =>
+        ParticlePreset.Effect(name, CloudLayers(rain: false).Append(RainLayer(fallHeight)));
+
+    /// <summary>
+    /// Snow over the whole city: slow, drifting flakes, thick enough to read at a glance. They start a little above
+    /// the camera rather than at the effect's own height, so snow is seen within a second of being chosen.
+    /// </summary>
+    public static SceneObject Snow(string name, float fallHeight) => ParticlePreset.Effect(name,
+    [
+        Stream("Flakes", 420f) with
+        {
+            LocalPosition = new Vector3(0f, -fallHeight * 0.4f, 0f),
+            Shape = ParticleShape.Box, ShapeBoxSize = new Vector3(420f, 2f, 360f), StartSpeed = new(-30f, -20f),
+            StartLifetime = fallHeight * 0.6f / 24f, StartSize = new(0.7f, 1.3f), MaxParticles = 6000, Hardness = 0.5f,
+            StartColor = new Color(0.97f, 0.98f, 1f), Emissive = true,
+        },
+    ]);
+
+    private static ParticleLayer RainLayer(float fallHeight) => Stream("Rain", 1400f) with
+    {
+        Shape = ParticleShape.Box, ShapeBoxSize = new Vector3(380f, 2f, 320f), StartSpeed = new(-95f, -80f),
+        StartLifetime = fallHeight / 88f, StartSize = new(0.25f, 0.4f), MaxParticles = 6000, VelocityStretch = 0.05f,
+        StartColor = new Color(0.72f, 0.8f, 0.92f, 0.55f), Hardness = 1f,
+    };
+
     private static IEnumerable<ParticleLayer> CloudLayers(bool rain)
     {
         yield return Stream("Bank", 45f) with

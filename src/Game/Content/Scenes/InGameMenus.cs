@@ -8,8 +8,8 @@ using Rubble.Game.UI;
 namespace Rubble.Game.Content.Scenes;
 
 /// <summary>
-/// The panels the in-game canvas opens from its top-right corner: settings, achievements, rating and the
-/// weather column. Each gets its own button here; the UI controller keeps the panel objects.
+/// The panels the in-game canvas opens from its top-right corner: settings, achievements and rating; the weather
+/// column folds out under the home button. Each gets its own button here; the UI controller keeps the panel objects.
 /// </summary>
 public static class InGameMenus
 {
@@ -26,6 +26,7 @@ public static class InGameMenus
         var achievements = AchievementPanel.Create(canvas);
         controller.achievementPanel = achievements.SceneObject;
         MenuButton(canvas, AchievementsButtonName, "Achievements", 1, achievements.SceneObject);
+        WeatherMenu.Create(canvas);
     }
 
     /// <summary>The <paramref name="slot"/>-th button of the top-right row, opening and closing its panel.</summary>

@@ -24,7 +24,9 @@ public static class WeaponTemplates
         Resources.Register(ResourceNames.ClusterBomb, () => ClusterBombTemplate.Create());
         Resources.Register(ResourceNames.Firework, () => FireworkTemplate.Create());
         Resources.Register(ResourceNames.LightningStrike, () => DisasterEffectTemplates.LightningStrike());
-        Resources.Register(ResourceNames.StormCloud, () => DisasterEffectTemplates.StormCloud("StormCloud", rain: false));
+        // The rainy weather hangs this cloud at 250 over the city, the lightning storm at 117: rain falls the whole way.
+        Resources.Register(ResourceNames.StormCloud, () => DisasterEffectTemplates.RainCloud("StormCloud", fallHeight: 250f));
+        Resources.Register(ResourceNames.Snow, () => DisasterEffectTemplates.Snow("Snow", fallHeight: 250f));
         Resources.Register(ResourceNames.StormRainKick, () => DisasterEffectTemplates.StormCloud("StormRainKick", rain: true));
         Resources.Register(ResourceNames.Lightning, () => LightningTemplate.Create());
         Resources.Register(ResourceNames.MeteorExplosion, () => DisasterEffectTemplates.MeteorExplosion());
