@@ -15,6 +15,7 @@ public static class InGameMenus
 {
     public const string SettingsButtonName = "BtnSettings";
     public const string AchievementsButtonName = "BtnAchievements";
+    public const string RateButtonName = "BtnRateUs";
 
     private static readonly Color ButtonColour = Color.FromHex("#3B4456");
 
@@ -27,6 +28,14 @@ public static class InGameMenus
         controller.achievementPanel = achievements.SceneObject;
         MenuButton(canvas, AchievementsButtonName, "Achievements", 1, achievements.SceneObject);
         WeatherMenu.Create(canvas);
+
+        var rate = RatePopup.Create(canvas);
+        var offer = UiBuild.Button(canvas, RateButtonName, "Rate us", new Vector2(1f, 1f), new Vector2(-30 - 300 * 2, -30),
+            new Vector2(280, 90), ButtonColour, null, 38f);
+        var rateOffer = offer.SceneObject.AddComponent<RateOffer>();
+        rateOffer.popup = rate;
+        rate.offer = offer.SceneObject;
+        offer.OnClick.AddPersistentListener(rateOffer.Open);
     }
 
     /// <summary>The <paramref name="slot"/>-th button of the top-right row, opening and closing its panel.</summary>
