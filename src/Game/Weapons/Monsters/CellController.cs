@@ -9,6 +9,13 @@ public sealed class CellController : RisingMonster
 
     protected override void Strike() => LineKameObj?.SetActive(true);
 
+    // Switched off before the copy goes, so the beam puts itself back while it still runs its own switch-off.
+    protected override void Leave()
+    {
+        LineKameObj?.SetActive(false);
+        base.Leave();
+    }
+
     protected override void OnDisable()
     {
         base.OnDisable();
