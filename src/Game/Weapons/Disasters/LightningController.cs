@@ -46,6 +46,8 @@ public sealed class LightningController : PooledBehaviour
         if (explodeP is not null)
             _effect = WeaponEffects.Play(explodeP, new Vector3(at.X, explodeP.Transform.Position.Y, at.Z));
         var struck = StruckPoint(at);
+        // A tap on a facade names a point on the wall, which a bolt straight down only grazes: it strikes there.
+        if (Target.Y > struck.Y && MathF.Abs(Target.X - at.X) < 0.01f && MathF.Abs(Target.Z - at.Z) < 0.01f) struck = Target;
         Draw(struck);
         yield return new WaitForSeconds(FlashSeconds);
         // A second fork, then the sky goes dark again while the blast lands.
