@@ -15,7 +15,7 @@ namespace Rubble.Game.Content.Weapons.Monsters;
 /// </summary>
 public static class HeroTemplates
 {
-    public const float FigureDrop = 170f;
+    public const float FigureDrop = 190f;
     public const float FigureScale = 1.7f;
     /// <summary>The line they hover on: between the camera and the city's front.</summary>
     public const float HoverZ = -130f;
