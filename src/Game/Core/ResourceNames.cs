@@ -59,6 +59,14 @@ public static class ResourceNames
     public const string Mermaid = "Weapons/Mermaid";
     public const string GiantWorm = "Weapons/GiantWorm";
     public const string KameExplosion = "Particals/kameExplosion";
+    public const string FlyingLizard = "Weapons/FlyingLizard";
+    public const string Ufo = "Weapons/UFO";
+    public const string UfoShoot = "Weapons/UFOShoot";
+    public const string UfoBeam = "Weapons/UFOBeam";
+    public const string Balloon = "Weapons/Balloon";
+    public const string GasTank = "Weapons/GasTank";
+    public const string GasExplosion = "Particals/gasExplosion";
+    public const string SpikeWheel = "Weapons/SpikeWheel";
     public const string WeaponIconPrefix = "Progress/Weapon/";
 
     /// <summary>The ground template of a building-position record's background id.</summary>

@@ -62,5 +62,7 @@ public static class WeaponTemplates
         Resources.Register(ResourceNames.Mermaid, () => MermaidTemplate.Create());
         Resources.Register(ResourceNames.Mermaid + WeaponSpawners.PathSuffix, () => MermaidTemplate.Path());
         Resources.Register(ResourceNames.GiantWorm, () => WormTemplate.Create());
+        Resources.Register(ResourceNames.FlyingLizard, () => FlyingLizardTemplate.Create());
+        Resources.Register(ResourceNames.FlyingLizard + WeaponSpawners.PathSuffix, () => FlyingLizardTemplate.Path());
     }
 }

@@ -65,7 +65,7 @@ public static class WeaponCatalogue
         {
             BarSlot = 8, CooldownPanel = Monster, Flag = u => ref u.isFlyDinasaurCooldown,
             Cooldown = EventID.CooldownFlyDinasaur, CooldownSeconds = 6f, Target = HitOrDefault,
-            Spawn = new(EventID.CreatePathDinaFly, OnPath) { Path = new(PathHeight.Point, FlyingSound: true, ShakeAfterSeconds: 2.1f) }, Achievements = [0, 5], Analytics = "FlyDinasaur",
+            Spawn = new(EventID.CreatePathDinaFly, OnPath, ResourceNames.FlyingLizard) { Path = new(PathHeight.Point, FlyingSound: true, ShakeAfterSeconds: 2.1f) }, Achievements = [0, 5], Analytics = "FlyDinasaur",
         },
         new(RocketType.Mamut, "Mammoth", Monster, 9)
         {
