@@ -64,5 +64,8 @@ public static class WeaponTemplates
         Resources.Register(ResourceNames.GiantWorm, () => WormTemplate.Create());
         Resources.Register(ResourceNames.FlyingLizard, () => FlyingLizardTemplate.Create());
         Resources.Register(ResourceNames.FlyingLizard + WeaponSpawners.PathSuffix, () => FlyingLizardTemplate.Path());
+        Resources.Register(ResourceNames.Ufo, () => UfoTemplates.Abductor());
+        Resources.Register(ResourceNames.UfoBeam, () => UfoTemplates.Beam());
+        Resources.Register(ResourceNames.UfoShoot, () => UfoTemplates.Shooter());
     }
 }

@@ -193,13 +193,13 @@ public static class WeaponCatalogue
         {
             BarSlot = 19, CooldownPanel = Plane, Flag = u => ref u.isUFOCooldown,
             Cooldown = EventID.CooldownUFO, CooldownSeconds = 3f, Target = HitOrDefault,
-            Spawn = new(EventID.SpawnUFO, AtPointTemplateHeight, Analytics: "ufo"),
+            Spawn = new(EventID.SpawnUFO, AtPointTemplateHeight, ResourceNames.Ufo, Analytics: "ufo"),
         },
         new(RocketType.UFOShoot, "Battle UFO", Plane, 26)
         {
             CooldownPanel = Plane, Flag = u => ref u.isUFOShootCooldown,
             Cooldown = EventID.CooldownUFOShoot, CooldownSeconds = 3f, Target = HitOrDefault,
-            Spawn = new(EventID.SpawnUFOShoot, AtPointTemplateHeight, Analytics: "ufoShoot"),
+            Spawn = new(EventID.SpawnUFOShoot, AtPointTemplateHeight, ResourceNames.UfoShoot, Analytics: "ufoShoot"),
             RewardButton = EventID.ChooseUFOShootBtn, RewardViews = 3,
         },
         new(RocketType.BlackHole, "Black Hole", Disaster | Universe, 21)
