@@ -67,5 +67,9 @@ public static class WeaponTemplates
         Resources.Register(ResourceNames.Ufo, () => UfoTemplates.Abductor());
         Resources.Register(ResourceNames.UfoBeam, () => UfoTemplates.Beam());
         Resources.Register(ResourceNames.UfoShoot, () => UfoTemplates.Shooter());
+        Resources.Register(ResourceNames.Balloon, () => TrapTemplates.Balloon());
+        Resources.Register(ResourceNames.GasExplosion, () => TrapTemplates.GasExplosion());
+        Resources.Register(ResourceNames.GasTank, () => TrapTemplates.GasTank());
+        Resources.Register(ResourceNames.SpikeWheel, () => TrapTemplates.SpikeWheel());
     }
 }

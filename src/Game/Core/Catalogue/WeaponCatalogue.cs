@@ -157,7 +157,7 @@ public static class WeaponCatalogue
         {
             BarSlot = 15, CooldownPanel = Disaster, Flag = u => ref u.isSpikeWheelCooldown,
             Cooldown = EventID.CooldownSpikeWheel, CooldownSeconds = 2f, Target = HitOrDefault,
-            Spawn = new(EventID.SpawnSpikeWheel, AtPointTemplateHeight, Analytics: "spikeWheel"),
+            Spawn = new(EventID.SpawnSpikeWheel, AtPointTemplateHeight, ResourceNames.SpikeWheel, Analytics: "spikeWheel"),
         },
         new(RocketType.Bombi, "Cluster Bomb", Rocket, 5)
         {
@@ -187,7 +187,7 @@ public static class WeaponCatalogue
         {
             BarSlot = 20, CooldownPanel = Disaster, Flag = u => ref u.isGasCooldown,
             Cooldown = EventID.CooldownGas, CooldownSeconds = 2f, Target = HitOrDefault,
-            Spawn = new(EventID.SpawnGas, AtPointTemplateHeight, Analytics: "gas"),
+            Spawn = new(EventID.SpawnGas, AtPointTemplateHeight, ResourceNames.GasTank, Analytics: "gas"),
         },
         new(RocketType.UFO, "Abductor UFO", Disaster | Plane, 19)
         {
@@ -212,7 +212,7 @@ public static class WeaponCatalogue
         {
             BarSlot = 22, CooldownPanel = Plane, Flag = u => ref u.isBalloonCooldown,
             Cooldown = EventID.CooldownBalloon, CooldownSeconds = 3f, Target = HitOrDefault,
-            Spawn = new(EventID.SpawnBalloon, AtPoint, Analytics: "baloon") { ReturnAfterSeconds = 7f },
+            Spawn = new(EventID.SpawnBalloon, AtPoint, ResourceNames.Balloon, Analytics: "baloon") { ReturnAfterSeconds = 7f },
         },
         new(RocketType.Sunray, "Sun Ray", Disaster | Universe, 38)
         {

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Rubble.Engine.Core;
+using Rubble.Engine.Logging;
+using Rubble.Engine.Physics;
+using Rubble.Engine.Pooling;
+using Rubble.Engine.Timing;
+using Rubble.Game.Audio;
+using Rubble.Game.Core.Observer;
+using Rubble.Game.Destruction;
+
+namespace Rubble.Game.Weapons.Aircraft;
+
+/// <summary>
+/// The spike wheel: set down at the tapped point on a random heading (never within 30 degrees of north), it sits for
+/// <see cref="timeWait"/> seconds, then rolls off along its heading, tearing into what it meets, and is back in the
+/// pool 4 s after it set off.
+/// </summary>
+public sealed class SpikeWheelControll : PooledBehaviour
+{
+    public const float MinYaw = 30f;
+    public const float MaxYaw = 360f;
+    public const float RollSeconds = 4f;
+
+    public Transform? dirTrf;
+    public float speed = 28f;
+    public float timeMove;
+    public float timeWait = 3f;
+    public float force = 2f;
+    public Rigidbody? rb;
+    public float radius = 5f;
+    public LayerMask layer = new(Layers.DefaultRaycastLayers);
+    public bool once;
+    public bool once2;
+    public Vector3 dir;
+    public Vector3 target;
+    public float crushForce = 7000f;
+    public float crushRadius = 3f;
+
+    private readonly List<Collider> _touching = [];
+
+    /// <summary>Its heading after the last enable, in degrees.</summary>
+    public float Yaw { get; private set; }
+
+    protected override void Awake() => rb ??= GetComponent<Rigidbody>();
+
+    protected override void OnEnable()
+    {
+        Yaw = MinYaw + (float)EngineRandom.Simulation.NextDouble() * (MaxYaw - MinYaw);
+        var euler = Transform.EulerAngles;
+        Transform.EulerAngles = euler with { Y = Yaw };
+        var ahead = dirTrf?.Position ?? Transform.Position + Transform.Forward;
+        dir = ahead - Transform.Position;
+        target = ahead;
+        Log.Info(dir.ToString());
+        timeMove = Time.GameTime + timeWait;
+        // It waits where it was set down; only rolling hands it to the physics.
+        if (rb is not null) rb.IsKinematic = true;
+    }
+
+    protected override void Start() => rb?.AddForce(new Vector3(0, -force, 0));
+
+    protected override void FixedUpdate()
+    {
+        if (Time.GameTime > timeMove && !once)
+        {
+            this.PostEvent(EventID.PlaySoundOneShot, SoundIds.WheelRolling);
+            if (rb is not null)
+            {
+                rb.IsKinematic = false;
+                rb.Velocity = Transform.Forward * speed;
+            }
+            Finish(RollSeconds);
+            once = true;
+        }
+        if (!once2 && Touches())
+        {
+            this.PostEvent(EventID.PlaySoundOneShot, SoundIds.WheelHit);
+            once2 = true;
+        }
+        if (once && rb is not null && rb.Velocity.LengthSquared() > 1f)
+        {
+            var heading = Vector3.Normalize(rb.Velocity with { Y = 0 });
+            if (WorldPhysics.Raycast(Transform.Position, heading, radius + 1f, Layers.DefaultRaycastLayers))
+                ChunkStrike.Strike(Transform.Position, heading, crushForce, crushRadius);
+        }
+    }
+
+    private bool Touches()
+    {
+        _touching.Clear();
+        return WorldPhysics.OverlapSphere(Transform.Position, radius, _touching, layer.Value) > 0;
+    }
+
+    protected override void OnDisable()
+    {
+        if (rb is not null) rb.Velocity = Vector3.Zero;
+        once = false;
+        once2 = false;
+    }
+}

@@ -1,0 +1,122 @@
+using System.Numerics;
+using Rubble.Engine.Core;
+using Rubble.Engine.Fracture;
+using Rubble.Engine.Physics;
+using Rubble.Engine.Pooling;
+using Rubble.Game.Audio;
+using Rubble.Game.Core.Observer;
+using Rubble.Game.Tests.Destruction;
+using Rubble.Game.Weapons.Aircraft;
+using Rubble.Testing;
+using Xunit;
+
+namespace Rubble.Game.Tests.Weapons.Aircraft;
+
+public sealed class TrapTests
+{
+    private static T Spawned<T>(EventID spawn, Vector3 point) where T : PooledBehaviour
+    {
+        EventDispatcher.Instance.PostEvent(spawn, point);
+        return Assert.Single(SceneObject.FindObjectsOfType<T>(), t => t.InUse);
+    }
+
+    [Fact]
+    public void In_Downtown_a_balloon_grabs_one_piece_lifts_it_goes_back_at_7_s_and_grabs_another_on_the_next_strike()
+    {
+        using var rig = GameRig.City(1);
+        Collider? firstPiece = null;
+        for (var use = 0; use < 2; use++)
+        {
+            var point = CityPoints.OnABuilding();
+            var balloon = Spawned<BalloonController>(EventID.SpawnBalloon, point);
+            rig.RunSeconds(0.15f);
+            Assert.Empty(balloon.cs);
+            rig.RunSeconds(0.1f);
+            var piece = Assert.Single(balloon.cs);
+            Assert.NotSame(firstPiece, piece);
+            firstPiece ??= piece;
+            var startY = piece.Transform.Position.Y;
+            rig.RunSeconds(3f);
+            Assert.True(piece.Transform.Position.Y > startY + 4f, $"use {use}: the piece rose from {startY} to {piece.Transform.Position.Y}");
+            Assert.True(balloon.Transform.Position.Y > point.Y + 10f, "the balloon did not rise");
+            rig.RunSeconds(3.6f);
+            Assert.True(balloon.InUse);
+            rig.RunSeconds(0.2f);
+            Assert.False(balloon.InUse, "it is not back in the pool 7 s after its spawn");
+        }
+    }
+
+    [Fact]
+    public void A_balloon_whose_piece_is_taken_away_lets_go_without_failing()
+    {
+        using var rig = GameRig.City(1);
+        var balloon = Spawned<BalloonController>(EventID.SpawnBalloon, CityPoints.OnABuilding());
+        rig.RunSeconds(0.3f);
+        var piece = Assert.Single(balloon.cs);
+        piece.SceneObject.SetActive(false);
+        rig.RunSeconds(0.5f);
+        SceneObject.Destroy(piece.SceneObject);
+        rig.RunSeconds(0.5f);
+        Assert.Null(balloon.Held);
+        Assert.True(balloon.InUse);
+    }
+
+    [Fact]
+    public void In_Downtown_a_gas_tank_blows_at_3_s_untouched_breaks_what_is_near_and_does_it_again_from_the_pool()
+    {
+        using var rig = GameRig.City(1);
+        var bus = new BusRecorder(EventID.PlaySoundOneShot, EventID.PlayDetachSound);
+        GasTrap? first = null;
+        for (var use = 0; use < 2; use++)
+        {
+            var freedBefore = FractureKit.FreedTotal;
+            var tank = Spawned<GasTrap>(EventID.SpawnGas, CityPoints.OnABuilding(new Vector3(0, 0, use * 60f)));
+            first ??= tank;
+            Assert.Same(first, tank);
+            rig.RunSeconds(2.95f);
+            Assert.Equal(use, bus.Payloads(EventID.PlaySoundOneShot).Count(p => p is SoundIds.Bomb));
+            Assert.False(tank.explodeSource!.ActiveSelf);
+            rig.RunSeconds(0.1f);
+            Assert.Equal(use + 1, bus.Payloads(EventID.PlaySoundOneShot).Count(p => p is SoundIds.Bomb));
+            Assert.True(tank.explodeSource.ActiveSelf && tank.explosion!.ActiveSelf, $"use {use}: its blast is not on");
+            rig.RunSeconds(0.1f);
+            Assert.False(tank.InUse, "it is not back in the pool 0.1 s after it blew");
+            Assert.False(tank.explodeSource.ActiveSelf || tank.explosion!.ActiveSelf, "its blast stays switched on in the pool");
+            rig.RunSeconds(0.5f);
+            if (use == 0) Assert.True(FractureKit.FreedTotal - freedBefore > 10, $"the blast broke {FractureKit.FreedTotal - freedBefore} chunks");
+        }
+    }
+
+    [Fact]
+    public void A_spike_wheel_never_heads_within_30_degrees_sits_3_s_rolls_off_and_is_back_4_s_later_on_every_use()
+    {
+        using var rig = GameRig.City(1);
+        var bus = new BusRecorder(EventID.PlaySoundOneShot);
+        var yaws = new List<float>();
+        for (var use = 0; use < 12; use++)
+        {
+            var wheel = Spawned<SpikeWheelControll>(EventID.SpawnSpikeWheel, Rubble.Game.Content.City.CityFrame.CameraTarget);
+            yaws.Add(wheel.Yaw);
+            if (use >= 2)
+            {
+                wheel.Finish();
+                rig.RunFrame();
+                continue;
+            }
+            var start = wheel.Transform.Position;
+            rig.RunSeconds(2.9f);
+            Assert.Equal(use, bus.Payloads(EventID.PlaySoundOneShot).Count(p => p is SoundIds.WheelRolling));
+            Assert.True(Vector2.Distance(new(start.X, start.Z), new(wheel.Transform.Position.X, wheel.Transform.Position.Z)) < 2f, $"it moved before 3 s, from {start} to {wheel.Transform.Position}");
+            rig.RunSeconds(0.2f);
+            Assert.Equal(use + 1, bus.Payloads(EventID.PlaySoundOneShot).Count(p => p is SoundIds.WheelRolling));
+            rig.RunSeconds(1f);
+            var moved = Vector2.Distance(new(start.X, start.Z), new(wheel.Transform.Position.X, wheel.Transform.Position.Z));
+            Assert.True(moved > 5f, $"use {use}: it rolled {moved}");
+            rig.RunSeconds(2.8f);
+            Assert.True(wheel.InUse);
+            rig.RunSeconds(0.2f);
+            Assert.False(wheel.InUse, "it is not back in the pool 4 s after it set off");
+        }
+        Assert.All(yaws, y => Assert.InRange(y, 30f, 360f));
+    }
+}
