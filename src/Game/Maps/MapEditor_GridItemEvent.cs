@@ -3,6 +3,7 @@ using Rubble.Engine.InputSystem;
 using Rubble.Engine.Logging;
 using Rubble.Engine.UI;
 using Rubble.Game.Core;
+using Rubble.Game.UI.Popups;
 
 namespace Rubble.Game.Maps;
 
@@ -49,14 +50,24 @@ public sealed class MapEditor_GridItemEvent : GridItemEvent
     public void OpenNamePopUp()
     {
         if (enterNamePopUp is null) return;
-        enterNamePopUp.SetActive(true);
+        if (NamePopUp is { } popUp) PopUpEvent.Instance.PopUp_On(popUp);
+        else enterNamePopUp.SetActive(true);
         if (nameHint is not null) nameHint.Content = "";
         if (mapName is null) return;
         mapName.Text = "";
         mapName.ActivateInputField();
     }
 
-    public void CloseNamePopUp() => enterNamePopUp?.SetActive(false);
+    public void CloseNamePopUp()
+    {
+        if (NamePopUp is { } popUp) PopUpEvent.Instance.PopUp_Off(popUp);
+        else enterNamePopUp?.SetActive(false);
+    }
+
+    /// <summary>The pop-up's animation, when it has one; keys stop acting on it once it starts to close.</summary>
+    private UIScene? NamePopUp => enterNamePopUp?.GetComponent<UIScene>();
+
+    private bool NamePopUpOpen => NamePopUp is { } popUp ? popUp.IsOpen : enterNamePopUp is { ActiveInHierarchy: true };
 
     /// <summary>Makes a new map of the typed name and opens it in the editor, unless the name is taken or unusable.</summary>
     public void Confirm()
@@ -80,7 +91,7 @@ public sealed class MapEditor_GridItemEvent : GridItemEvent
 
     protected override void Update()
     {
-        if (enterNamePopUp is not { ActiveInHierarchy: true }) return;
+        if (!NamePopUpOpen) return;
         if (Input.GetKeyDown(Key.Escape)) CloseNamePopUp();
         else if (Input.GetKeyDown(Key.Enter)) Confirm();
     }

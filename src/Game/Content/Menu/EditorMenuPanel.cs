@@ -82,7 +82,7 @@ public static class EditorMenuPanel
 
     private static void NamePopUp(Image panel, MapEditor_GridItemEvent list)
     {
-        var popUp = MenuStyle.Modal(panel, "EnterNamePopUp", new Vector2(1000, 520), out var box);
+        var popUp = MenuStyle.PopUp(panel, "EnterNamePopUp", new Vector2(1000, 520), out var box);
         MenuStyle.Title(box, "Name your map");
         var fieldFace = UiBuild.Panel(box, NameField, new Vector2(0.5f, 0.5f), new Vector2(0, 30), new Vector2(800, 100),
             new Color(1f, 1f, 1f, 0.95f), 18f);
@@ -94,13 +94,14 @@ public static class EditorMenuPanel
         field.CharacterLimit = MapName.MaxLength;
         var hint = MenuStyle.Caption(box, "NameHint", "", new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(900, 60), 34f,
             MenuStyle.Danger);
-        UiBuild.Button(box, "ConfirmName", "Create", new Vector2(0.5f, 0f), new Vector2(170, 90), new Vector2(300, 96), MenuStyle.Go,
-            list.Confirm);
-        UiBuild.Button(box, "CancelName", "Cancel", new Vector2(0.5f, 0f), new Vector2(-170, 90), new Vector2(300, 96), MenuStyle.Quiet,
-            list.CloseNamePopUp);
+        var cancel = UiBuild.Button(box, "CancelName", "Cancel", new Vector2(0.5f, 0f), new Vector2(-170, 90), new Vector2(300, 96),
+            MenuStyle.Quiet, list.CloseNamePopUp);
+        var confirm = UiBuild.Button(box, "ConfirmName", "Create", new Vector2(0.5f, 0f), new Vector2(170, 90), new Vector2(300, 96),
+            MenuStyle.Go, list.Confirm);
+        popUp.poppedList.Add(cancel.GetComponent<RectTransform>()!);
+        popUp.poppedList.Add(confirm.GetComponent<RectTransform>()!);
         list.enterNamePopUp = popUp.SceneObject;
         list.mapName = field;
         list.nameHint = hint;
-        popUp.SceneObject.SetActive(false);
     }
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Rubble.Engine.Core;
 using Rubble.Engine.UI;
+using Rubble.Game.Content.UI;
+using Rubble.Game.UI.Popups;
 
 namespace Rubble.Game.Content.Menu;
 
@@ -23,6 +25,23 @@ internal static class MenuStyle
         dim.Color = Dim;
         box = UiBuild.Panel(dim, "Box", new Vector2(0.5f, 0.5f), Vector2.Zero, boxSize, Box, 36f);
         return dim;
+    }
+
+    /// <summary>
+    /// A popup: a full-screen dim layer that catches the pointer and a centred box that grows over it, registered
+    /// with the scene's popups. It starts closed; <paramref name="popped"/> grow one after another once the box is open.
+    /// </summary>
+    public static UIScene PopUp(Component parent, string name, Vector2 boxSize, out Image box)
+    {
+        var root = UiBuild.Stretched(parent, name);
+        var dim = UiBuild.Stretched(root, "Dim").SceneObject.AddComponent<Image>();
+        dim.Color = Dim;
+        box = UiBuild.Panel(root, "Box", new Vector2(0.5f, 0.5f), Vector2.Zero, boxSize, Box, 36f);
+        var scene = root.SceneObject.AddComponent<UIScene>();
+        scene.isPopUp = true;
+        scene.bgMask = dim;
+        root.SceneObject.SetActive(false);
+        return ScenePopups.Register(scene);
     }
 
     public static Text Title(Component box, string content, float y = -70f) =>
