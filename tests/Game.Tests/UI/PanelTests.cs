@@ -53,6 +53,7 @@ public sealed class PanelTests : IDisposable
         Assert.Empty(Open());
         Assert.Equal(ChooseHolderType.None, _ui.Ui.chooseHolder);
         Assert.Equal(_ui.Ui.chooseSprites[1], _ui.WeaponButton(RocketType.Tornado).image!.Sprite);
+        Assert.Equal(_ui.Ui.chooseSprites[0], _ui.Button("ChooseDisasterHolder").GetComponent<Engine.UI.Image>()!.Sprite);
     }
 
     [Fact]

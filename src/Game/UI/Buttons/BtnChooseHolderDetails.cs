@@ -26,13 +26,27 @@ public sealed class BtnChooseHolderDetails : Component
         gameController = GameController.Instance;
         checkBtnHolderActive = _ => CheckBtnHolderTrapActive();
         this.RegisterListener(EventID.CheckHolderBtnTrapActive, checkBtnHolderActive);
+        // A weapon click clears the open category (whichever listener runs first), so no category stays lit.
+        _weaponPicked = _ => Unlight();
+        this.RegisterListener(EventID.CheckBtnTrapActive, _weaponPicked);
         button?.OnClick.AddListener(() => this.PostEvent(EventID.CheckHolderBtnTrapActive));
     }
 
     protected override void OnDestroy()
     {
         if (checkBtnHolderActive is not null && EventDispatcher.HasInstance)
+        {
             EventDispatcher.Instance.RemoveListener(EventID.CheckHolderBtnTrapActive, checkBtnHolderActive);
+            if (_weaponPicked is not null) EventDispatcher.Instance.RemoveListener(EventID.CheckBtnTrapActive, _weaponPicked);
+        }
+    }
+
+    private Action<object?>? _weaponPicked;
+
+    private void Unlight()
+    {
+        var ui = uIController ?? UIController.Instance;
+        if (image is not null && ui is { chooseSprites.Length: > 0 }) image.Sprite = ui.chooseSprites[0];
     }
 
     public void CheckBtnHolderTrapActive()
