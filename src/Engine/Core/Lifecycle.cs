@@ -53,8 +53,21 @@ internal static class Lifecycle
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i].SceneObject;
-            if (child.ActiveSelf) Deactivate(child);
+            // A child switched off by one of the OnDisable calls above saw no change of its own (its parent was
+            // already off), so its enabled components are disabled here.
+            if (child.ActiveSelf || HasEnabledComponents(child)) Deactivate(child);
         }
+    }
+
+    private static bool HasEnabledComponents(SceneObject o)
+    {
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i].EnabledCalled) return true;
+        var children = o.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (HasEnabledComponents(children[i].SceneObject)) return true;
+        return false;
     }
 
     private static void DeactivateComponent(Component c)

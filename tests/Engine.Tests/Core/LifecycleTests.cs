@@ -129,4 +129,28 @@ public sealed class LifecycleTests
         Assert.False(SceneObject.Exists(b));
         Assert.Null(SceneObject.Find("a"));
     }
+
+    [Fact]
+    public void A_child_switched_off_inside_its_parents_OnDisable_is_disabled_too_and_enabled_again_later()
+    {
+        using var t = TestRig.WithScenes();
+        var journal = new List<string>();
+        var parent = new SceneObject("p");
+        var child = new SceneObject("c", parent.Transform);
+        var grandchild = new SceneObject("g", child.Transform);
+        parent.AddComponent<Recorder>().WhenDisabled = _ => child.SetActive(false);
+        var c = child.AddComponent<Recorder>();
+        var g = grandchild.AddComponent<Recorder>();
+        c.Label = "c";
+        g.Label = "g";
+        c.Journal = g.Journal = journal;
+        journal.Clear();
+
+        parent.SetActive(false);
+        Assert.Equal(["c.OnDisable", "g.OnDisable"], journal);
+
+        parent.SetActive(true);
+        child.SetActive(true);
+        Assert.Equal(["c.OnDisable", "g.OnDisable", "c.OnEnable", "g.OnEnable"], journal);
+    }
 }

@@ -8,6 +8,7 @@ public sealed class Recorder : Component
     public List<string> Journal = new();
     public string Label = "r";
     public Action<Recorder>? OnUpdate;
+    public Action<Recorder>? WhenDisabled;
 
     private void Note(string call) => Journal.Add($"{Label}.{call}");
 
@@ -21,6 +22,10 @@ public sealed class Recorder : Component
     }
     protected internal override void FixedUpdate() => Note("FixedUpdate");
     protected internal override void LateUpdate() => Note("LateUpdate");
-    protected internal override void OnDisable() => Note("OnDisable");
+    protected internal override void OnDisable()
+    {
+        Note("OnDisable");
+        WhenDisabled?.Invoke(this);
+    }
     protected internal override void OnDestroy() => Note("OnDestroy");
 }
