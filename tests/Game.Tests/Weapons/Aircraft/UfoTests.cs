@@ -70,7 +70,9 @@ public sealed class UfoTests
             Assert.Equal(point.X, beam.Transform.Position.X, 1);
             rig.RunSeconds(1f);
             Assert.True(FractureKit.FreedTotal - freedBefore > 10, $"use {use}: the beam broke {FractureKit.FreedTotal - freedBefore} chunks");
-            rig.RunSeconds(1.35f);
+            rig.RunSeconds(0.4f);
+            Assert.False(beam.InUse, "the beam outlives its 1.2 s");
+            rig.RunSeconds(0.95f);
             Assert.True(ufo.InUse);
             rig.RunSeconds(0.2f);
             Assert.False(ufo.InUse, "it is not back in the pool at 4.7 s");
