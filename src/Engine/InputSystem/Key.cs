@@ -33,4 +33,8 @@ public enum Key
     Digit7,
     Digit8,
     Digit9,
+    P,
+    H,
+    T,
+    N,
 }

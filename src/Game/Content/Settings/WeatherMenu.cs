@@ -6,7 +6,7 @@ using Rubble.Game.Progress;
 namespace Rubble.Game.Content.Settings;
 
 /// <summary>
-/// The weather button under the home button, and the column of four weather buttons that folds out below it.
+/// The weather button under the settings button, and the column of four weather buttons that folds out below it.
 /// The column rests folded: every button hidden, shrunk to nothing behind the weather button.
 /// </summary>
 public static class WeatherMenu
@@ -18,7 +18,7 @@ public static class WeatherMenu
 
     public static WeatherController Create(Canvas canvas)
     {
-        var fold = UiBuild.Button(canvas, FoldButtonName, "Weather", new Vector2(0f, 1f), new Vector2(30, -140), new Vector2(220, 90),
+        var fold = UiBuild.Button(canvas, FoldButtonName, "Weather", new Vector2(1f, 1f), new Vector2(-30, -140), new Vector2(280, 90),
             Color.FromHex("#3B4456"), null, 38f);
         var controller = fold.SceneObject.AddComponent<WeatherController>();
         fold.OnClick.AddPersistentListener(controller.AnimateBtn);
