@@ -15,6 +15,7 @@ public sealed class AudioSource : Component
     private readonly List<OneShotVoice> oneShots = [];
     private AudioClip? clip;
     private float volume = 1f;
+    private float channelVolume = 1f;
     private float pitch = 1f;
     private bool mute;
     private bool loop;
@@ -56,6 +57,20 @@ public sealed class AudioSource : Component
         set
         {
             pitch = float.IsFinite(value) ? Math.Clamp(value, 0f, 3f) : 1f;
+            PushSettings();
+        }
+    }
+
+    /// <summary>
+    /// The player's volume for the channel this source stands for (music, effects), 0..1, applied over
+    /// <see cref="Volume"/> so fades and the player's setting do not overwrite each other. Not a number counts as 0.
+    /// </summary>
+    public float ChannelVolume
+    {
+        get => channelVolume;
+        set
+        {
+            channelVolume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
             PushSettings();
         }
     }
@@ -260,7 +275,7 @@ public sealed class AudioSource : Component
     private static IAudioVoiceBackend? Backend =>
         GameHost.HasCurrent ? GameHost.Current.Audio as IAudioVoiceBackend : null;
 
-    private float Gain(float scale = 1f) => mute ? 0f : volume * scale;
+    private float Gain(float scale = 1f) => mute ? 0f : volume * channelVolume * scale;
 
     private void StartClipVoice()
     {

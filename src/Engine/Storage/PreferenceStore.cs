@@ -44,7 +44,8 @@ public sealed class PreferenceStore
             Log.Warning($"Preference '{key}' not set: {value} is not a finite number.");
             return;
         }
-        Set(key, JsonValue.Create(value));
+        // Held as a double, the way a reloaded file holds it, so the value reads back before the next load too.
+        Set(key, JsonValue.Create((double)value));
     }
     public void SetString(string key, string value) => Set(key, JsonValue.Create(value));
 

@@ -95,6 +95,7 @@ public sealed partial class AudioManager : SingletonBindAlive<AudioManager>
         yield return new WaitForSeconds(SetupDelay);
         music.Mute = GameDataPref.MusicData != 1;
         sound.Mute = GameDataPref.SoundData != 1;
+        VolumeSettings.Apply(this);
     }
 
     private IEnumerator ClearSoundAfter(float seconds)

@@ -21,7 +21,9 @@ public static class InGameMenus
 
     public static void Attach(Canvas canvas, UIController controller)
     {
-        var settings = SettingsPanel.Create(canvas);
+        var desktop = DesktopSettingsPanel.Create(canvas);
+        var more = PanelSwitch.On(desktop.SceneObject, desktop.SceneObject);
+        var settings = SettingsPanel.Create(canvas, more.Open);
         controller.settingsPanel = settings.SceneObject;
         MenuButton(canvas, SettingsButtonName, "Settings", 0, settings.SceneObject);
         var achievements = AchievementPanel.Create(canvas);
