@@ -27,7 +27,7 @@ public sealed class MenuPopUpTests
         {
             list.OpenNamePopUp();
             rig.RunFrames(150, PopupStage.Frame);
-            Assert.Equal(1f, popUp.PopUpTarget.LocalScale.X, 3);
+            Assert.Equal(1f, popUp.ChoosePopUpTarget().LocalScale.X, 3);
             Assert.All(popUp.poppedList, b => Assert.Equal(1f, b.Transform.LocalScale.X, 3));
 
             rig.Press(Key.Escape);

@@ -36,7 +36,7 @@ public sealed class PopUpEvent : SingletonBind<PopUpEvent>
         // Stops a close still shrinking the panel, which would otherwise hide it again when it ends.
         scene.Animation.KillAll();
         scene.IsOpen = true;
-        var target = scene.PopUpTarget;
+        var target = scene.ChoosePopUpTarget();
         scene.SceneObject.SetActive(true);
         target.LocalScale = System.Numerics.Vector3.Zero;
         // A reopened popup starts exactly as the first time did.
@@ -58,7 +58,7 @@ public sealed class PopUpEvent : SingletonBind<PopUpEvent>
         // start sliding in after the panel has begun to shrink.
         scene.Animation.KillAll();
         scene.IsOpen = false;
-        var target = scene.PopUpTarget;
+        var target = scene.ChoosePopUpTarget();
         if (scene.bgMask is { } mask) scene.Animation.Add(mask.TweenAlpha(0f, fadeDuration));
         foreach (var popped in scene.poppedList) popped.Transform.LocalScale = System.Numerics.Vector3.Zero;
         scene.Animation.Add(target.TweenScale(0f, popUpDuration).SetEase(Ease.InBack).OnComplete(scene.OnClosed));

@@ -35,17 +35,11 @@ public sealed class UIScene : Component
     /// What a popup grows and shrinks: a panel of exactly two children over a dimming background keeps scale 1
     /// and animates its second child (the box), so the background stays full-screen; any other panel animates itself.
     /// </summary>
-    public Transform PopUpTarget
+    public Transform ChoosePopUpTarget()
     {
-        get
-        {
-            if (Transform.ChildCount == 2 && bgMask is not null)
-            {
-                Transform.LocalScale = Vector3.One;
-                return Transform.GetChild(1);
-            }
-            return Transform;
-        }
+        if (Transform.ChildCount != 2 || bgMask is null) return Transform;
+        Transform.LocalScale = Vector3.One;
+        return Transform.GetChild(1);
     }
 
     /// <summary>Wiped elements paired with their off-screen positions; a list longer than the other is cut to it.</summary>
