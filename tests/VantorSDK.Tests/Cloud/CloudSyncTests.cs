@@ -71,7 +71,7 @@ public sealed class CloudSyncTests : IDisposable
         try
         {
             var manager = device.StartSdk();
-            Assert.True(RunPaced(device, () => report is not null, 60 * 8), "the cloud component never reported");
+            Assert.True(RunPaced(device, () => report is not null, 60 * 8, slowly: true), "the cloud component never reported");
             device.Await(Task.Delay(50));
             SaveGameUtil.WaitForPendingWrites(TimeSpan.FromSeconds(10));
             device.RunFrames(5);
@@ -84,16 +84,17 @@ public sealed class CloudSyncTests : IDisposable
     }
 
     /// <summary>
-    /// Frames with real time between them, more while a sync runs: the slots and the save files are read on
-    /// workers, and an unpaced headless run would close the 6 s window long before a busy disk answers.
+    /// Frames with real time between them, more while a sync runs and, when asked, through the whole start-up
+    /// window: the slots and the save files are read on workers, and an unpaced headless run would close the 6 s
+    /// window long before a busy disk answers.
     /// </summary>
-    private static bool RunPaced(SdkHost device, Func<bool> condition, int maxFrames)
+    private static bool RunPaced(SdkHost device, Func<bool> condition, int maxFrames, bool slowly = false)
     {
         for (var frame = 0; frame < maxFrames && !condition(); frame++)
         {
             device.RunFrames(1);
             var syncing = CloudSaveManager.IsInstantiated && CloudSaveManager.Instance.State == CloudSyncState.Syncing;
-            Thread.Sleep(syncing ? 20 : 1);
+            Thread.Sleep(syncing ? 20 : slowly ? 10 : 1);
         }
         return condition();
     }
