@@ -1,5 +1,6 @@
 using Rubble.Game.Audio;
 using Rubble.Game.Content.Audio;
+using Rubble.Game.Weapons.Fields;
 using Xunit;
 
 namespace Rubble.Game.Tests.Audio;
@@ -33,6 +34,24 @@ public sealed class SoundTableTests
         var table = SoundBank.Shared.SoundEffects();
         Assert.Equal(clip, table[id].Name);
         Assert.True(table[id].Length > 0.1f, $"{clip} lasts {table[id].Length} s");
+    }
+
+    [Fact]
+    public void The_tornado_wind_blows_through_the_whole_pull_and_is_gone_when_the_tornado_is()
+    {
+        var wind = SoundBank.Shared.SoundEffects()[SoundIds.TornadoWind];
+        Assert.InRange(wind.Length, TornadoTrap.PullSeconds, TornadoTrap.PullSeconds + TornadoTrap.DieDown + 0.1f);
+        var samples = wind.Samples;
+        float Rms(float from, float to)
+        {
+            int a = (int)(from * wind.Frequency), b = (int)(to * wind.Frequency);
+            var sum = 0.0;
+            foreach (var x in samples.Span[a..b]) sum += x * x;
+            return (float)Math.Sqrt(sum / (b - a));
+        }
+        // The last second of the pull is still at least a third as loud as its second second.
+        Assert.True(Rms(TornadoTrap.PullSeconds - 1f, TornadoTrap.PullSeconds) > Rms(1f, 2f) / 3f,
+            $"the wind fades before the pull ends ({Rms(TornadoTrap.PullSeconds - 1f, TornadoTrap.PullSeconds)} against {Rms(1f, 2f)})");
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Collections.Frozen;
 using Rubble.Engine.Audio;
 using Rubble.Engine.Audio.Synthesis;
+using Rubble.Game.Weapons.Fields;
 
 namespace Rubble.Game.Content.Audio;
 
@@ -146,7 +147,9 @@ public sealed class SoundBank
         yield return Mono(SoundNames.WheelHit, () => ExplosionSounds.Blast(260, 0.5f).Mix(DebrisSounds.Crumble(261), 0.6f, 0.1f));
         yield return Mono(SoundNames.LightningBolt, () => MachineSounds.Zap(270, 0.3f).Mix(WeatherSounds.Thunder(271, 0f), 1f, 0.02f));
         yield return Mono(SoundNames.ThunderRoll, () => WeatherSounds.Thunder(280, 1f).Mix(WeatherSounds.Wind(281, 4f, 0.8f).FadeIn(0.3f).FadeOut(1.5f), 0.35f));
-        yield return Mono(SoundNames.TornadoPull, () => WeatherSounds.Wind(290, 4f, 1.6f).FadeIn(0.6f).FadeOut(0.8f));
+        // The wind blows for the tornado's whole pull and dies away with it.
+        yield return Mono(SoundNames.TornadoPull, () => WeatherSounds.Wind(290, TornadoTrap.PullSeconds + TornadoTrap.DieDown, 1.6f)
+            .FadeIn(0.6f).FadeOut(TornadoTrap.DieDown));
         yield return Mono(SoundNames.UfoBeam, () => MachineSounds.BeamIgnite(300, 220f).Mix(MachineSounds.BeamLoop(301, 220f, 1.5f), 0.8f, 1f).FadeOut(0.3f));
         yield return Mono(SoundNames.UiClick, () => InterfaceSounds.Click());
         yield return Mono(SoundNames.UiBack, () => InterfaceSounds.Click(0.75f));
