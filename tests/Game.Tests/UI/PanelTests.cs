@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rubble.Engine.InputSystem;
 using Rubble.Game.Core;
+using Rubble.Game.Core.Observer;
 using Rubble.Game.UI;
 using Rubble.Game.UI.Panels;
 using Vantor;
@@ -126,6 +127,28 @@ public sealed class PanelTests : IDisposable
             _ui.Ui.ExitPanelOff();
             Assert.False(_ui.Ui.ExitPanel!.ActiveSelf);
         }
+    }
+
+    [Fact]
+    public void A_reloaded_city_gets_a_fresh_interface_that_works_as_the_first()
+    {
+        _ui.Click("ChooseRocketHolder");
+        _ui.Click("BtnNuclear");
+        EventDispatcher.Instance.PostEvent(EventID.CooldownNuclearAction);
+
+        _ui.Ui.ReloadScene();
+        _ui.Rig.RunFrames(2);
+        _ui.Rig.RunUntil(() => _ui.Strip.IsBound, 600, "the reloaded strip binds");
+        Assert.False(_ui.Ui.isNuclearCooldown, "cooldowns start afresh");
+        Assert.Equal(0, _ui.Ui.currentUseTrap);
+
+        _ui.Click("ChooseRocketHolder");
+        _ui.Click("BtnNuclear");
+        Assert.Equal(RocketType.Nuclear, _ui.Controller.rocketType);
+        Assert.Equal(1, _ui.Ui.currentUseTrap);
+        EventDispatcher.Instance.PostEvent(EventID.CooldownNuclearAction);
+        Assert.True(_ui.Ui.isNuclearCooldown);
+        Assert.Single(_ui.Ui.GetComponent<RocketHolderController>()!.CooldownImages(RocketType.Nuclear), o => o.SceneObject.ActiveSelf);
     }
 
     [Fact]
