@@ -25,6 +25,7 @@ public sealed class RaylibInput : IInputBackend
         (Key.Digit4, KeyboardKey.Four), (Key.Digit5, KeyboardKey.Five), (Key.Digit6, KeyboardKey.Six),
         (Key.Digit7, KeyboardKey.Seven), (Key.Digit8, KeyboardKey.Eight), (Key.Digit9, KeyboardKey.Nine),
         (Key.P, KeyboardKey.P), (Key.H, KeyboardKey.H), (Key.T, KeyboardKey.T), (Key.N, KeyboardKey.N),
+        (Key.F2, KeyboardKey.F2),
     ];
 
     private static readonly Dictionary<KeyboardKey, Key> ByRaylib = Keys.ToDictionary(k => k.Raylib, k => k.Key);

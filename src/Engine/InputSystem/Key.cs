@@ -37,4 +37,5 @@ public enum Key
     H,
     T,
     N,
+    F2,
 }

@@ -39,7 +39,7 @@ public sealed class RateManager : Component
         RefreshRate();
         foreach (var star in stars) Filled(star)?.SetActive(false);
         StopRoutine(showLater);
-        showLater = StartRoutine(ShowLater(showRate));
+        showLater = StartRoutine(ShowLater());
     }
 
     public void OnStar(int count)
@@ -79,12 +79,14 @@ public sealed class RateManager : Component
         SceneObject.SetActive(false);
     }
 
-    private IEnumerator ShowLater(bool showRate)
+    // The prompt opens the popup with its buttons hidden; the rate button comes back at once either way, the
+    // later button after its delay, so the popup can always be answered or closed.
+    private IEnumerator ShowLater()
     {
-        rate?.SceneObject.SetActive(showRate);
+        rate?.SceneObject.SetActive(true);
         // Real time: the popup may open while the game is paused.
         yield return new WaitForSecondsRealtime(LaterDelaySeconds);
-        later?.SceneObject.SetActive(showRate);
+        later?.SceneObject.SetActive(true);
         Log.Info("ShowRateBtn");
         RefreshRate();
     }

@@ -27,8 +27,8 @@ public sealed class UIController : SingletonBind<UIController>
     public List<TrapInfo> trapInfos = [];
     public int totalUseTrapToShowInterAds = 6;
     public int currentUseTrap;
-    /// <summary>The rating popup's object; absent until the rating prompt is built.</summary>
-    public SceneObject? RatePopup;
+    /// <summary>The rating popup the prompt opens; absent in a scene built without one.</summary>
+    public RateManager? RatePopup;
     public int rocketTye;
     public RectTransform? BtnRocketHolder;
     public RectTransform? BtnMonsterHolder;
@@ -319,15 +319,15 @@ public sealed class UIController : SingletonBind<UIController>
         VantorSDK.Ads_ShowInterstitialsAd(null);
     }
 
-    /// <summary>The rating popup is not in this build yet; the prompt is noted and skipped.</summary>
     public void ShowRateUs()
     {
         if (RatePopup is null)
         {
-            Log.Info("show rate panel skipped: no rating popup in this build");
+            Log.Info("show rate panel skipped: no rating popup in this scene");
             return;
         }
-        RatePopup.SetActive(true);
+        RatePopup.SceneObject.SetActive(true);
+        RatePopup.Setup(false);
         Log.Info("show rate panel");
     }
 }

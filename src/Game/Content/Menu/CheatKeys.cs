@@ -4,15 +4,21 @@ using Rubble.Game.Core;
 
 namespace Rubble.Game.Content.Menu;
 
-/// <summary>The menu's debug key: F1 opens every city for this run (nothing is saved).</summary>
+/// <summary>
+/// The debug keys: in the menu F1 opens every city for this run, in a city F2 makes the cooldowns near-instant
+/// (nothing is saved either way).
+/// </summary>
 public sealed class CheatKeys : Component
 {
     public CheatManager? cheats;
     public MapChoosing? chooser;
+    public bool cooldownKey;
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(Key.F1) || cheats is null) return;
+        if (cheats is null) return;
+        if (cooldownKey && Input.GetKeyDown(Key.F2)) cheats.CheatCoolDown();
+        if (cooldownKey || !Input.GetKeyDown(Key.F1)) return;
         cheats.CheatUnlockMap();
         if (chooser is { IsActiveAndEnabled: true }) chooser.SetUpChooseMap();
     }

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Rubble.Engine.Core;
 using Rubble.Engine.UI;
+using Rubble.Game.Content.Menu;
 using Rubble.Game.Content.UI;
+using Rubble.Game.Core;
 using Rubble.Game.UI;
 
 namespace Rubble.Game.Content.Scenes;
@@ -29,6 +31,9 @@ public static class CanvasInGameTemplate
         controller.btnC4Bomb = button.SceneObject;
         InGameUi.Build(root, controller);
         InGameMenus.Attach(canvas, controller);
+        var keys = root.AddComponent<CheatKeys>();
+        keys.cheats = root.AddComponent<CheatManager>();
+        keys.cooldownKey = true;
         return root;
     }
 }

@@ -32,6 +32,7 @@ public static class InGameMenus
         WeatherMenu.Create(canvas);
 
         var rate = RatePopup.Create(canvas);
+        controller.RatePopup = rate;
         var offer = UiBuild.Button(canvas, RateButtonName, "Rate us", new Vector2(1f, 1f), new Vector2(-30 - 300 * 2, -30),
             new Vector2(280, 90), ButtonColour, null, 38f);
         var rateOffer = offer.SceneObject.AddComponent<RateOffer>();
