@@ -110,6 +110,23 @@ public sealed class FracturedChunk : Component
         _owner!.ChunkRemoved(this);
     }
 
+    /// <summary>
+    /// The world normal of the face of the chunk's box nearest to <paramref name="point"/>: for a point on the chunk's
+    /// surface, the way out of the building there.
+    /// </summary>
+    public Vector3 FaceNormalAt(Vector3 point)
+    {
+        if (_owner is null) return Vector3.UnitY;
+        var box = LocalBox;
+        var local = Vector3.Transform(_owner.Transform.InverseTransformPoint(point) - box.Center, Quaternion.Inverse(box.Rotation));
+        var gap = box.HalfSize - Vector3.Abs(local);
+        var normal = gap.X <= gap.Y && gap.X <= gap.Z ? new Vector3(MathF.Sign(local.X), 0, 0)
+            : gap.Y <= gap.Z ? new Vector3(0, MathF.Sign(local.Y), 0)
+            : new Vector3(0, 0, MathF.Sign(local.Z));
+        if (normal == Vector3.Zero) return Vector3.UnitY;
+        return Vector3.Normalize(_owner.Transform.TransformDirection(Vector3.Transform(normal, box.Rotation)));
+    }
+
     /// <summary>Game code asking whether a collider belongs to a chunk.</summary>
     public static FracturedChunk? Of(Collider? collider) => collider?.KitOwner as FracturedChunk;
 }

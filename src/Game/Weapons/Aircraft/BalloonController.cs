@@ -4,6 +4,7 @@ using Rubble.Engine.Core;
 using Rubble.Engine.Fracture;
 using Rubble.Engine.Physics;
 using Rubble.Engine.Pooling;
+using Rubble.Engine.Rendering;
 using Rubble.Engine.Routines;
 using Rubble.Engine.Timing;
 using Rubble.Game.Weapons.Fields;
@@ -11,15 +12,21 @@ using Rubble.Game.Weapons.Fields;
 namespace Rubble.Game.Weapons.Aircraft;
 
 /// <summary>
-/// The balloon: it rises from where it was placed and, 0.2 s after each spawn, grabs the nearest piece within
-/// <see cref="radius"/> (a loose one first; else it tears a standing chunk free) and keeps drawing it to the end of
-/// its string every 0.1 s, so the piece is carried off. Its spawner takes it back after 7 s. Each use starts its
-/// grab afresh, and a piece that is taken away meanwhile (swallowed, swept up) is simply let go.
+/// The balloon: it rises from where it was placed and, 0.2 s after each spawn, grabs a piece within
+/// <see cref="radius"/> of the end of its string (see <see cref="BalloonCatch"/>) and keeps drawing it to
+/// <see cref="explodeTrf"/> every 0.1 s, so the piece is carried off. Its spawner takes it back after 7 s. Each use
+/// starts its grab afresh, and a piece that is taken away meanwhile (swallowed, swept up) is simply let go.
 /// </summary>
 public sealed class BalloonController : PooledBehaviour
 {
     public const float GrabAfterSeconds = 0.2f;
     public const float HoldIntervalSeconds = 0.1f;
+
+    /// <summary>How far it stands off a building front it was set down on.</summary>
+    public const float WallClearance = 3.5f;
+
+    private const float WallSearchRadius = 3f;
+    private const float OnSurface = 0.3f;
 
     public Rigidbody? rb;
     public float speed = 12f;
@@ -36,6 +43,8 @@ public sealed class BalloonController : PooledBehaviour
 
     private Collider? Grabbed => cs.Count > 0 && cs[0] is { SceneObject: { IsDestroyed: false, ActiveInHierarchy: true } } piece ? piece : null;
 
+    private Vector3 PullPoint => (explodeTrf ?? Transform).Position;
+
     protected override void Awake() => rb ??= GetComponent<Rigidbody>();
 
     protected override void OnEnable()
@@ -44,12 +53,24 @@ public sealed class BalloonController : PooledBehaviour
         StartRoutine(Grab());
     }
 
-    protected override void FixedUpdate() => rb?.AddForce(Vector3.UnitY * speed);
+    protected override void FixedUpdate()
+    {
+        if (rb is null) return;
+        rb.AddForce(Vector3.UnitY * speed);
+        // It sways with its load but stays upright: the string hangs down from the knot.
+        rb.AngularVelocity = Vector3.Zero;
+    }
 
     private IEnumerator Grab()
     {
-        yield return new WaitForSeconds(GrabAfterSeconds);
-        if (Nearest() is not { } piece) yield break;
+        var spawnedAt = Time.GameTime;
+        // The spawner sets it down after switching it on: where it stands is known from the next frame.
+        yield return null;
+        StandClearOfWall();
+        yield return new WaitForSeconds(MathF.Max(0f, GrabAfterSeconds - (Time.GameTime - spawnedAt)));
+        _found.Clear();
+        WorldPhysics.OverlapSphere(PullPoint, radius, _found, layer.Value);
+        if (BalloonCatch.Choose(_found, PullPoint) is not { } piece) yield break;
         cs.Add(piece);
         // A chunk torn from a building gets its body on a later step: hold on until it has one.
         while (Grabbed is not null)
@@ -58,27 +79,34 @@ public sealed class BalloonController : PooledBehaviour
             {
                 // Rubble that came to rest sleeps; a sleeping body ignores a new velocity.
                 body.WakeUp();
-                body.Velocity = PullStep.Toward(body.Position, (explodeTrf ?? Transform).Position) * pullForce * Time.DeltaTime;
+                body.Velocity = PullStep.Toward(body.Position, PullPoint) * pullForce * Time.DeltaTime;
             }
             yield return new WaitForSeconds(HoldIntervalSeconds);
         }
     }
 
-    private Collider? Nearest()
+    /// <summary>
+    /// Set down on a building front, it stands off the wall, so it rises in the open and the piece it tears from the
+    /// wall is drawn out of the wall first, not up into the chunk above. In a hole of a front it stands off toward the
+    /// viewer, the side the tap came from; on a roof or in the open it rises where it is.
+    /// </summary>
+    private void StandClearOfWall()
     {
-        _found.Clear();
-        WorldPhysics.OverlapSphere(Transform.Position, radius, _found, layer.Value);
         var here = Transform.Position;
-        Collider? loose = null, standing = null;
-        foreach (var c in _found.OrderBy(c => Vector3.DistanceSquared(c.Transform.Position, here)))
+        _found.Clear();
+        WorldPhysics.OverlapSphere(here, WallSearchRadius, _found, layer.Value);
+        if (BalloonCatch.NearestStanding(_found, here) is not { } chunk) return;
+        Vector3 outward;
+        if (Vector3.Distance(chunk.Collider!.ClosestPoint(here), here) < OnSurface)
         {
-            if (c.AttachedRigidbody is { IsKinematic: false }) { loose = c; break; }
-            if (standing is null && FracturedChunk.Of(c) is { IsAttached: true }) standing = c;
+            var normal = chunk.FaceNormalAt(here);
+            if (MathF.Abs(normal.Y) > 0.7f) return;
+            outward = normal with { Y = 0 };
         }
-        if (loose is not null) return loose;
-        if (standing is null) return null;
-        FracturedChunk.Of(standing)!.Detach(true);
-        return standing;
+        else if (Camera.Main is { } viewer) outward = (viewer.Transform.Position - here) with { Y = 0 };
+        else return;
+        if (outward.LengthSquared() < 1e-6f) return;
+        Transform.Position += Vector3.Normalize(outward) * WallClearance;
     }
 
     protected override void FreeAfterUse()

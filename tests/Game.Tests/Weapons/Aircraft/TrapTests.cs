@@ -21,25 +21,31 @@ public sealed class TrapTests
     }
 
     [Fact]
-    public void In_Downtown_a_balloon_grabs_one_piece_lifts_it_goes_back_at_7_s_and_grabs_another_on_the_next_strike()
+    public void In_Downtown_a_balloon_lifts_the_piece_it_grabs_goes_back_at_7_s_and_lifts_another_on_each_next_strike()
     {
         using var rig = GameRig.City(1);
-        Collider? firstPiece = null;
-        for (var use = 0; use < 2; use++)
+        // Taps as a player makes them: on building fronts low and high, on roofs, and into the rubble of a tap before.
+        Vector3?[] taps =
+        [
+            CityPoints.OnAFront(15f, 6f), CityPoints.OnARoof(-10f, -29f), CityPoints.OnAFront(15f, 6f),
+            CityPoints.OnAFront(-13f, 39f), CityPoints.OnARoof(-39f, 55f),
+        ];
+        Collider? previous = null;
+        foreach (var (tap, use) in taps.Select((t, i) => (t, i)))
         {
-            var point = CityPoints.OnABuilding();
+            var point = tap ?? throw new InvalidOperationException($"tap {use} meets no building");
             var balloon = Spawned<BalloonController>(EventID.SpawnBalloon, point);
             rig.RunSeconds(0.15f);
             Assert.Empty(balloon.cs);
             rig.RunSeconds(0.1f);
             var piece = Assert.Single(balloon.cs);
-            Assert.NotSame(firstPiece, piece);
-            firstPiece ??= piece;
-            // Whether the caught piece itself climbs depends on which piece it is and on contacts that differ from
-            // run to run (it lifts in about half the runs); that is an open fault of the balloon, not checked here.
+            // The piece it carried off last falls back somewhere; this strike takes one of its own.
+            Assert.NotSame(previous, piece);
+            previous = piece;
+            var startY = piece.Transform.Position.Y;
             rig.RunSeconds(3f);
-            // How far it climbs depends on the piece it caught; that it climbs is what counts.
-            Assert.True(balloon.Transform.Position.Y > point.Y + 3f, $"use {use}: the balloon stayed at {balloon.Transform.Position.Y} (spawned at {point.Y})");
+            Assert.True(piece.Transform.Position.Y > startY + 8f, $"use {use} at {point}: the piece rose from {startY} to {piece.Transform.Position.Y}");
+            Assert.True(balloon.Transform.Position.Y > point.Y + 10f, $"use {use}: the balloon stayed at {balloon.Transform.Position.Y} (set down at {point.Y})");
             rig.RunSeconds(3.6f);
             Assert.True(balloon.InUse);
             rig.RunSeconds(0.2f);
