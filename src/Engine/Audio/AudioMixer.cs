@@ -10,6 +10,11 @@ namespace Rubble.Engine.Audio;
 public sealed class AudioMixer
 {
     public const int MaxVoices = 64;
+    public const int MaxVoicesPerClip = 6;
+    public const float RepeatWindowSeconds = 0.05f;
+    public const float RepeatGain = 0.6f;
+    public const float RepeatDelaySeconds = 0.009f;
+    public const float RepeatPitchStep = 0.025f;
 
     private readonly object gate = new();
     private readonly Dictionary<int, MixerVoice> voices = [];
@@ -18,6 +23,7 @@ public sealed class AudioMixer
     private readonly MasterLimiter limiter;
     private int nextVoice;
     private long startCounter;
+    private long renderedFrames;
 
     public AudioMixer(int outputRate = 44100)
     {
@@ -29,6 +35,9 @@ public sealed class AudioMixer
     public int OutputRate { get; }
 
     public float MasterVolume { get; set; } = 1f;
+
+    /// <summary>Frames between a voice being mixed and it leaving <see cref="Render"/> (the limiter looks ahead).</summary>
+    public int LatencyFrames => limiter.LatencyFrames;
 
     public int ActiveVoices
     {
@@ -42,20 +51,29 @@ public sealed class AudioMixer
     }
 
     /// <summary>Starts a voice and returns its handle (never 0).</summary>
+    /// <remarks>
+    /// Copies of one clip asked for within <see cref="RepeatWindowSeconds"/> of each other (two bolts striking
+    /// together, one event heard by two listeners) would add up sample for sample into a spike far over the rest of
+    /// the mix. Each further copy of such a crowd starts a little later, a little higher and quieter, so they sound
+    /// like a thicker sound rather than a louder one; no clip plays more than <see cref="MaxVoicesPerClip"/> times
+    /// at once but in loops.
+    /// </remarks>
     public int Start(AudioClip clip, float volume, float pitch, bool loop, float startTime = 0f)
     {
         lock (gate)
         {
-            if (voices.Count >= MaxVoices)
-            {
-                StealOldest();
-            }
+            var repeats = loop ? 0 : RecentCopies(clip);
+            MakeRoomFor(clip, loop);
             var id = ++nextVoice;
             var position = Math.Clamp(startTime * clip.Frequency, 0.0, Math.Max(0, clip.FrameCount - 1));
-            voices[id] = new MixerVoice(clip, position, ++startCounter)
+            var gainScale = MathF.Pow(RepeatGain, repeats);
+            voices[id] = new MixerVoice(clip, position, ++startCounter, renderedFrames)
             {
-                TargetGain = volume,
-                Gain = volume,
+                GainScale = gainScale,
+                PitchScale = 1f + RepeatPitchStep * repeats,
+                Delay = (int)(repeats * RepeatDelaySeconds * OutputRate),
+                TargetGain = volume * gainScale,
+                Gain = volume * gainScale,
                 Pitch = pitch,
                 Loop = loop,
             };
@@ -63,7 +81,7 @@ public sealed class AudioMixer
         }
     }
 
-    public void SetVolume(int voice, float volume) => With(voice, v => v.TargetGain = Math.Max(0f, volume));
+    public void SetVolume(int voice, float volume) => With(voice, v => v.TargetGain = Math.Max(0f, volume) * v.GainScale);
 
     public void SetPitch(int voice, float pitch) => With(voice, v => v.Pitch = pitch);
 
@@ -126,6 +144,7 @@ public sealed class AudioMixer
                 voices.Remove(id);
             }
             finished.Clear();
+            renderedFrames += frames;
         }
         var master = MasterVolume;
         for (var i = 0; i < stereo.Length; i++)
@@ -142,12 +161,14 @@ public sealed class AudioMixer
         var data = clip.Data;
         var channels = clip.Channels;
         var length = clip.FrameCount;
-        var step = voice.Pitch * clip.Frequency / OutputRate;
-        if (length == 0 || step <= 0)
+        var step = voice.Pitch * voice.PitchScale * clip.Frequency / OutputRate;
+        if (length == 0 || step <= 0 || (voice.Stopping && voice.Delay > 0))
         {
             return length == 0 || voice.Stopping;
         }
-        for (var f = 0; f < frames; f++)
+        var begin = Math.Min(voice.Delay, frames);
+        voice.Delay -= begin;
+        for (var f = begin; f < frames; f++)
         {
             var target = voice.Stopping ? 0f : voice.TargetGain;
             voice.Gain = voice.Gain < target
@@ -190,11 +211,41 @@ public sealed class AudioMixer
         return false;
     }
 
-    private void StealOldest()
+    private int RecentCopies(AudioClip clip)
     {
-        var oldest = voices.OrderBy(v => v.Value.Loop ? 1 : 0).ThenBy(v => v.Value.Started).First();
-        voices.Remove(oldest.Key);
+        var window = (long)(RepeatWindowSeconds * OutputRate);
+        var copies = 0;
+        foreach (var v in voices.Values)
+        {
+            if (ReferenceEquals(v.Clip, clip) && !v.Stopping && !v.Loop && renderedFrames - v.StartFrame <= window)
+            {
+                copies++;
+            }
+        }
+        return copies;
     }
+
+    // Voices make way by fading out over the stop ramp, not by vanishing mid-wave.
+    private void MakeRoomFor(AudioClip clip, bool loop)
+    {
+        var sounding = voices.Values.Where(v => !v.Stopping).ToList();
+        var sameClip = sounding.Where(v => ReferenceEquals(v.Clip, clip) && !v.Loop).ToList();
+        if (!loop && sameClip.Count >= MaxVoicesPerClip)
+        {
+            Oldest(sameClip).Stopping = true;
+        }
+        else if (sounding.Count >= MaxVoices)
+        {
+            Oldest(sounding).Stopping = true;
+        }
+        if (voices.Count >= 2 * MaxVoices)
+        {
+            voices.Remove(voices.MinBy(v => v.Value.Started).Key);
+        }
+    }
+
+    private static MixerVoice Oldest(List<MixerVoice> candidates) =>
+        candidates.OrderBy(v => v.Loop ? 1 : 0).ThenBy(v => v.Started).First();
 
     private void With(int voice, Action<MixerVoice> change)
     {
