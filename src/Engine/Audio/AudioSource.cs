@@ -13,6 +13,7 @@ namespace Rubble.Engine.Audio;
 public sealed class AudioSource : Component
 {
     private readonly List<OneShotVoice> oneShots = [];
+    private readonly VoiceFade clipFade = new();
     private AudioClip? clip;
     private float volume = 1f;
     private float channelVolume = 1f;
@@ -190,6 +191,28 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>
+    /// Fades what this source plays now, the clip slot and every one-shot, to silence over <paramref name="seconds"/>
+    /// of real time and stops it (the clip stays assigned). What starts after the call plays as usual, so a sound
+    /// asked for while an older one fades out is heard whole.
+    /// </summary>
+    public void FadeOut(float seconds)
+    {
+        if (!(seconds > 0f))
+        {
+            Stop();
+            return;
+        }
+        if (clipVoice != 0)
+        {
+            clipFade.Begin(seconds);
+        }
+        foreach (var shot in oneShots)
+        {
+            shot.Fade.Begin(seconds);
+        }
+    }
+
     /// <summary>The same as <see cref="Resume"/>.</summary>
     public void UnPause() => Resume();
 
@@ -226,6 +249,7 @@ public sealed class AudioSource : Component
     {
         // The copy starts silent; it shares no voices with its template.
         oneShots.Clear();
+        clipFade.Cancel();
         clipVoice = 0;
         paused = false;
         time = 0f;
@@ -239,6 +263,7 @@ public sealed class AudioSource : Component
         {
             return;
         }
+        AdvanceFades(Timing.Time.UnscaledDeltaTime);
         var justStarted = startedFrame == Timing.Time.FrameCount;
         if (clipVoice != 0 && clip is not null && !justStarted)
         {
@@ -272,6 +297,40 @@ public sealed class AudioSource : Component
         }
     }
 
+    private void AdvanceFades(float seconds)
+    {
+        var fading = clipFade.Running;
+        if (clipFade.Running)
+        {
+            clipFade.Advance(seconds);
+            if (clipFade.Done)
+            {
+                StopClipVoice();
+                time = 0f;
+            }
+        }
+        var backend = Backend;
+        for (var i = oneShots.Count - 1; i >= 0; i--)
+        {
+            var shot = oneShots[i];
+            if (!shot.Fade.Running)
+            {
+                continue;
+            }
+            fading = true;
+            shot.Fade.Advance(seconds);
+            if (shot.Fade.Done)
+            {
+                backend?.StopVoice(shot.Voice);
+                oneShots.RemoveAt(i);
+            }
+        }
+        if (fading)
+        {
+            PushSettings();
+        }
+    }
+
     private static IAudioVoiceBackend? Backend =>
         GameHost.HasCurrent ? GameHost.Current.Audio as IAudioVoiceBackend : null;
 
@@ -286,6 +345,7 @@ public sealed class AudioSource : Component
         }
         paused = false;
         startedFrame = GameHost.HasCurrent ? Timing.Time.FrameCount : -1;
+        clipFade.Cancel();
         clipVoice = Backend?.StartVoice(clip, new VoiceSettings(Gain(), pitch, loop, time, false, Name)) ?? -1;
     }
 
@@ -295,6 +355,7 @@ public sealed class AudioSource : Component
         {
             Backend?.StopVoice(clipVoice);
         }
+        clipFade.Cancel();
         clipVoice = 0;
         paused = false;
     }
@@ -308,11 +369,11 @@ public sealed class AudioSource : Component
         }
         if (clipVoice > 0)
         {
-            backend.UpdateVoice(clipVoice, Gain(), pitch, loop);
+            backend.UpdateVoice(clipVoice, Gain() * clipFade.Level, pitch, loop);
         }
         foreach (var shot in oneShots)
         {
-            backend.UpdateVoice(shot.Voice, Gain(shot.Scale), pitch, false);
+            backend.UpdateVoice(shot.Voice, Gain(shot.Scale) * shot.Fade.Level, pitch, false);
         }
     }
 }

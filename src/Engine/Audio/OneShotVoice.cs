@@ -12,4 +12,7 @@ internal sealed class OneShotVoice(int voice, float scale, float length)
     public float Remaining { get; set; } = length;
 
     public int StartedFrame { get; } = GameHost.HasCurrent ? Timing.Time.FrameCount : -1;
+
+    /// <summary>The fade-out it is in, if any.</summary>
+    public VoiceFade Fade { get; } = new();
 }

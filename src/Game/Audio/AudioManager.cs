@@ -46,7 +46,6 @@ public sealed partial class AudioManager : SingletonBindAlive<AudioManager>
         GodzillaBeam, VolcanoRisen, Firework;
 
     private Action<object?>? playSoundOneShot, playDetachSound, fadeStopSound;
-    private Tween? soundFade;
     private int interfaceSoundFrame = -1;
 
     protected override void Awake()
@@ -80,14 +79,15 @@ public sealed partial class AudioManager : SingletonBindAlive<AudioManager>
     }
 
     /// <summary>
-    /// Fades <see cref="sound"/> out over 0.2 s, then empties its clip slot; one-shots fade and stop with it. The stop
-    /// operations leave the clip in place until then, so a roar or a hum fades rather than cutting off.
+    /// Fades what <see cref="sound"/> plays now out over 0.2 s, one-shots with it, then empties its clip slot. The stop
+    /// operations leave the clip in place until then, so a roar or a hum fades rather than cutting off. A one-shot
+    /// asked for during the fade is not part of it and plays whole: the volcano throws its first bomb in the frame
+    /// its rising roar is told to stop.
     /// </summary>
     public void FadeStopSound()
     {
-        soundFade?.Kill();
-        soundFade = FadeVolume(sound, 0f, FadeStopTime);
-        StartRoutine(ClearSoundAfter(FadeStopTime));
+        sound.FadeOut(FadeStopTime);
+        StartRoutine(EmptySlotAfter(FadeStopTime));
     }
 
     private IEnumerator ApplyStoredMute()
@@ -98,22 +98,25 @@ public sealed partial class AudioManager : SingletonBindAlive<AudioManager>
         VolumeSettings.Apply(this);
     }
 
-    private IEnumerator ClearSoundAfter(float seconds)
+    private IEnumerator EmptySlotAfter(float seconds)
     {
         yield return new WaitForSeconds(seconds);
-        ClearSound();
+        sound.Clip = null;
+        ReadySound();
     }
 
     /// <summary>Stops <see cref="sound"/> and leaves it ready for the next sound: full volume, no loop, no clip.</summary>
     private void ClearSound()
     {
-        // A fade still running would otherwise finish after the clear and leave the source silent for good.
-        soundFade?.Kill();
-        soundFade = null;
         sound.Stop();
+        sound.Clip = null;
+        ReadySound();
+    }
+
+    private void ReadySound()
+    {
         sound.Volume = 1f;
         sound.Loop = false;
-        sound.Clip = null;
     }
 
     private Tween FadeVolume(AudioSource source, float to, float duration) =>

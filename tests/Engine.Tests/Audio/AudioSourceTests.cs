@@ -163,4 +163,37 @@ public sealed class AudioSourceTests
         Assert.Empty(audio.Active);
         Assert.False(source.IsPlaying);
     }
+
+    [Fact]
+    public void A_fade_out_silences_and_stops_what_plays_while_a_one_shot_asked_for_during_it_plays_whole()
+    {
+        var (ui, source, audio) = Setup();
+        using var _ = ui;
+        source.Clip = Clip("roar", 5f);
+        source.Loop = true;
+        source.Play();
+        source.PlayOneShot(Clip("rumble", 5f));
+        ui.Frame(2);
+
+        source.FadeOut(0.2f);
+        ui.Frame(6);
+        var roar = audio.PlayedClip("roar").Single();
+        var rumble = audio.PlayedClip("rumble").Single();
+        Assert.InRange(roar.Volume, 0.3f, 0.7f);
+        Assert.Equal(roar.Volume, rumble.Volume);
+        source.PlayOneShot(Clip("launch", 1f));
+        ui.Frame(12);
+
+        Assert.True(roar.Stopped && rumble.Stopped);
+        Assert.False(source.IsPlaying);
+        Assert.Same(source.Clip, roar.Clip);
+        var launch = audio.PlayedClip("launch").Single();
+        Assert.True(launch.Audible && launch.Volume == 1f, $"the later one-shot: {launch}");
+        Assert.Equal(1f, source.Volume);
+
+        // The slot plays again as new after a fade.
+        source.Play();
+        ui.Frame(30);
+        Assert.True(audio.PlayedClip("roar").Last().Audible);
+    }
 }

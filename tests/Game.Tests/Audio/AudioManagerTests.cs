@@ -91,6 +91,25 @@ public sealed class AudioManagerTests
     }
 
     [Fact]
+    public void The_volcano_s_first_bomb_thrown_as_its_rising_roar_fades_out_is_heard_whole()
+    {
+        using var game = AudioFixture.Start();
+        var audio = game.Manager;
+        audio.PlayRisenVolcano();
+        game.Host.RunSeconds(1f);
+
+        // The rise ends: its roar is told to stop and the first bomb leaves the crater in the same frame.
+        audio.StopRisenVolcano();
+        EventDispatcher.Instance.PostEvent(EventID.PlaySoundOneShot, SoundIds.MeteorLaunch);
+        game.Host.RunSeconds(0.3f);
+
+        Assert.True(Assert.Single(game.Of(audio.risenVolcano)).Stopped);
+        var launch = Assert.Single(game.Of(audio.soundEffects[SoundIds.MeteorLaunch]));
+        Assert.True(launch.Audible && launch.Volume == launch.InitialVolume, $"the first bomb's launch: {launch}");
+        Assert.Equal(1f, audio.sound.Volume);
+    }
+
+    [Fact]
     public void The_loops_and_timetables_keep_their_timings()
     {
         using var game = AudioFixture.Start();
@@ -159,7 +178,7 @@ public sealed class AudioManagerTests
 
     [Theory]
     [InlineData(-1)]
-    [InlineData(SoundIds.NuclearWhistle + 1)] // just past the table
+    [InlineData(SoundIds.IceImpact + SoundIds.IceImpactVariants)] // just past the table
     [InlineData(int.MaxValue)]
     public void An_unknown_sound_id_plays_nothing(int id)
     {
