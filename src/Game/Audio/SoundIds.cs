@@ -26,6 +26,9 @@ public static class SoundIds
     public const int UfoBeam = 25;
     /// <summary>The nuclear bomb's whistle, rising as it falls; posted when the bomb appears.</summary>
     public const int NuclearWhistle = 26;
+    /// <summary>An ice cube landing: the first of <see cref="IceImpactVariants"/> ids in a row, each another clink.</summary>
+    public const int IceImpact = 27;
+    public const int IceImpactVariants = 4;
     /// <summary>In the interface table: the click of the settings toggles.</summary>
     public const int UIClick = 0;
 }

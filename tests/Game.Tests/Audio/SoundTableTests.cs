@@ -29,6 +29,8 @@ public sealed class SoundTableTests
     [InlineData(SoundIds.StormRain, SoundNames.ThunderRoll)]
     [InlineData(SoundIds.TornadoWind, SoundNames.TornadoPull)]
     [InlineData(SoundIds.UfoBeam, SoundNames.UfoBeam)]
+    [InlineData(SoundIds.IceImpact, SoundNames.IceImpact + "0")]
+    [InlineData(SoundIds.IceImpact + SoundIds.IceImpactVariants - 1, SoundNames.IceImpact + "3")]
     public void Each_posted_id_names_its_sound(int id, string clip)
     {
         var table = SoundBank.Shared.SoundEffects();

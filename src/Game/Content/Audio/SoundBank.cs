@@ -1,6 +1,7 @@
 using System.Collections.Frozen;
 using Rubble.Engine.Audio;
 using Rubble.Engine.Audio.Synthesis;
+using Rubble.Game.Audio;
 using Rubble.Game.Weapons.Fields;
 
 namespace Rubble.Game.Content.Audio;
@@ -74,6 +75,7 @@ public sealed class SoundBank
         Clip(SoundNames.TornadoPull), // 24
         Clip(SoundNames.UfoBeam), // 25
         Clip(SoundNames.NuclearWhistle), // 26
+        .. Variants(SoundNames.IceImpact, SoundIds.IceImpactVariants), // 27 to 30
     ];
 
     public AudioClip[] SoundUI() => [Clip(SoundNames.UiClick), Clip(SoundNames.UiBack)];
@@ -167,6 +169,11 @@ public sealed class SoundBank
         {
             var pitch = 1f + 0.06f * i;
             yield return Mono(SoundNames.Coin + i, () => InterfaceSounds.Coin(pitch));
+        }
+        for (var i = 0; i < SoundIds.IceImpactVariants; i++)
+        {
+            var seed = 900 + i * 13;
+            yield return Mono(SoundNames.IceImpact + i, () => IceSounds.Impact(seed));
         }
         yield return Mono(SoundNames.SunRayIgnite, () => MachineSounds.BeamIgnite(600, 330f));
         yield return Mono(SoundNames.SunRayLoop, () => MachineSounds.BeamLoop(610, 330f, 2f));

@@ -18,6 +18,8 @@ public static class SoundLevels
     public const float CityBed = -34f;
     public const float Interface = -20f;
     public const float Jingle = -15f;
+    /// <summary>One of many ice cubes landing in a row: heard, but a patter under the storm.</summary>
+    public const float IceImpact = -21f;
 
     public static float For(string name) => name switch
     {
@@ -38,6 +40,7 @@ public static class SoundLevels
         _ when name.StartsWith(SoundNames.Footstep, StringComparison.Ordinal) => Footstep,
         _ when name.StartsWith(SoundNames.Crumble, StringComparison.Ordinal) => Crumble,
         _ when name.StartsWith(SoundNames.Coin, StringComparison.Ordinal) => Jingle,
+        _ when name.StartsWith(SoundNames.IceImpact, StringComparison.Ordinal) => IceImpact,
         _ => Impact,
     };
 }

@@ -49,6 +49,7 @@ public static class SoundNames
     public const string Win = "win";
     public const string Lose = "lose";
     public const string GunBurst = "gun_burst";
+    public const string IceImpact = "ice_impact_";
     public const string MenuMusic = "music_menu";
     public const string StageMusic = "music_stage";
     public const string GameMusic = "music_game_";

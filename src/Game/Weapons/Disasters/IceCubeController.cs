@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rubble.Engine.Core;
+using Rubble.Game.Audio;
 using Rubble.Game.Core;
 using Rubble.Game.Core.Observer;
 
@@ -9,7 +10,7 @@ namespace Rubble.Game.Weapons.Disasters;
 /// An ice cube of the ice rain: falls along its forward, breaks what lies just ahead, and from its first touch of
 /// <see cref="Projectile.layerMask"/> lies where it fell for <see cref="Projectile.timeDestroy"/> seconds, its
 /// removal scheduled once. That touch gives a light shake and, when <see cref="soundOn"/>, rattles the phone and
-/// sets its blast and splinters off. A cube lying on a roof does not go on shaking the camera.
+/// sets its blast and splinters off with one of the ice clinks. A cube lying on a roof does not go on shaking the camera.
 /// </summary>
 public sealed class IceCubeController : Projectile
 {
@@ -33,6 +34,7 @@ public sealed class IceCubeController : Projectile
             gameController?.VibrationLight();
             explode?.SetActive(true);
             eplodeSource?.SetActive(true);
+            this.PostEvent(EventID.PlaySoundOneShot, SoundIds.IceImpact + EngineRandom.Cosmetic.Next(SoundIds.IceImpactVariants));
             playSoundOnce = true;
         }
         this.PostEvent(EventID.CamShakeLight);

@@ -58,7 +58,7 @@ public sealed class SoundBankTests
 
         var effects = bank.SoundEffects();
 
-        Assert.Equal(SoundIds.NuclearWhistle + 1, effects.Length);
+        Assert.Equal(SoundIds.IceImpact + SoundIds.IceImpactVariants, effects.Length);
         Assert.All(effects, Assert.NotNull);
         Assert.Same(effects[0], bank.SoundEffects()[0]);
         Assert.DoesNotContain(effects, c => c.IsLoaded);

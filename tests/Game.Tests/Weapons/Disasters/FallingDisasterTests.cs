@@ -63,7 +63,7 @@ public sealed class FallingDisasterTests
     }
 
     [Fact]
-    public void The_ice_rain_drops_exactly_25_cubes_along_its_cloud_wherever_the_tap_was_and_each_shakes_once_as_it_lands()
+    public void The_ice_rain_drops_exactly_25_cubes_along_its_cloud_wherever_the_tap_was_and_each_shakes_and_clinks_once_as_it_lands()
     {
         using var world = DisasterWorld.Create();
         var bus = new BusRecorder(EventID.PlaySoundOneShot, EventID.CamShakeLight);
@@ -95,6 +95,11 @@ public sealed class FallingDisasterTests
         world.StepFor(8f);
         Assert.False(rain.cloud!.ActiveSelf);
         Assert.Equal(RainKick.Cubes, bus.Count(EventID.CamShakeLight));
+        // Each cube clinks once as it lands, not one clink the same as the next.
+        var clinks = bus.Payloads(EventID.PlaySoundOneShot).Cast<int>().Where(id => id != SoundIds.StormRain).ToList();
+        Assert.Equal(RainKick.Cubes, clinks.Count);
+        Assert.All(clinks, id => Assert.InRange(id, SoundIds.IceImpact, SoundIds.IceImpact + SoundIds.IceImpactVariants - 1));
+        Assert.True(clinks.Distinct().Count() > 1);
         Assert.DoesNotContain(SceneObject.FindObjectsOfType<IceCubeController>(), c => c.InUse);
     }
 }
