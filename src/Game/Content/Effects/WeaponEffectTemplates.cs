@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rubble.Engine.Core;
 using Rubble.Engine.Rendering;
+using Rubble.Game.Weapons;
 using static Rubble.Engine.Rendering.ParticleLayer;
 
 namespace Rubble.Game.Content.Effects;
@@ -96,6 +97,16 @@ public static class WeaponEffectTemplates
             GravityModifier = 0.6f, VelocityStretch = 0.04f, Hardness = 1f, Blend = ParticleBlend.Additive,
         }).AddTo(parent);
 
+    /// <summary>The firework's climb: a stream of golden sparks left hanging behind the rising rocket.</summary>
+    public static void FireworkTrail(SceneObject parent, Vector3 localPosition) =>
+        (Stream("Trail", 110f) with
+        {
+            LocalPosition = localPosition, Shape = ParticleShape.Point, StartSpeed = new(0.3f, 1.5f),
+            StartLifetime = new(0.5f, 0.9f), StartSize = new(0.5f, 0.8f), StartColor = new Color(1f, 0.8f, 0.4f),
+            ColorOverLifetime = ColorGradient.FadeOut(Color.White), SizeOverLifetime = FloatCurve.Linear(1f, 0.3f),
+            GravityModifier = 0.15f, Hardness = 0.8f, Emissive = true,
+        }).AddTo(parent);
+
     private static readonly (Color, Color)[] BurstColours =
     [
         (new Color(1f, 0.25f, 0.3f), new Color(1f, 0.55f, 0.2f)),
@@ -105,34 +116,73 @@ public static class WeaponEffectTemplates
     ];
 
     /// <summary>
-    /// The firework: a glowing streak climbs from the ground for <paramref name="riseSeconds"/> (the root's constant
-    /// start lifetime, which the firework reads) to <paramref name="burstHeight"/>, where four colours burst open and
-    /// rain down over the city: the burst height is level with the default camera, so the stars are seen falling.
+    /// The firework's show, which lasts <paramref name="riseSeconds"/> (the root's constant start lifetime, which the
+    /// firework reads) before it opens: a puff of smoke and sparks where the rocket leaves the ground, then at the
+    /// burst point a white flash, four colours of stars that streak outwards and sag as they fade, a shower of
+    /// golden glitter behind them, and a crackle of white pops where the stars have spread. The burst layers are
+    /// built at the highest burst; the firework moves them to each launch's height.
     /// </summary>
     public static IEnumerable<ParticleLayer> FireworkLayers(float riseSeconds, float burstHeight)
     {
-        yield return Burst("Rocket", 1, riseSeconds) with
+        yield return Burst("Launch", 24, 1.5f) with
         {
-            Shape = ParticleShape.Cone, ShapeRadius = 0f, ShapeAngle = 0f, StartSpeed = burstHeight / riseSeconds,
-            StartLifetime = riseSeconds, StartSize = 1.6f, StartColor = new Color(1f, 0.92f, 0.7f), VelocityStretch = 0.06f,
-            Blend = ParticleBlend.Additive,
+            Shape = ParticleShape.Hemisphere, ShapeRadius = 0.6f, StartSpeed = new(3f, 9f), StartLifetime = new(0.3f, 0.7f),
+            StartSize = new(0.25f, 0.45f), StartColor = new Color(1f, 0.85f, 0.45f), GravityModifier = 1f, Hardness = 1f,
+            VelocityStretch = 0.04f, Blend = ParticleBlend.Additive,
+        };
+        yield return Burst("LaunchSmoke", 10, 2.5f) with
+        {
+            Shape = ParticleShape.Hemisphere, ShapeRadius = 1f, StartSpeed = new(1f, 3f), StartLifetime = new(1.2f, 2f),
+            StartSize = new(2.5f, 4f), SizeOverLifetime = FloatCurve.Linear(0.6f, 1.8f),
+            ColorOverLifetime = ParticlePreset.Smoke(new Color(0.75f, 0.74f, 0.72f), 0.55f), GravityModifier = -0.1f, Drag = 1.5f,
+        };
+        var at = new Vector3(0, burstHeight, 0);
+        yield return Burst("BurstFlash", 3, 0.5f) with
+        {
+            LocalPosition = at, StartDelay = riseSeconds, Shape = ParticleShape.Point, StartSpeed = 0f,
+            StartLifetime = new(0.15f, 0.25f), StartSize = new(16f, 22f), SizeOverLifetime = FloatCurve.Linear(0.7f, 1.6f),
+            ColorOverLifetime = ColorGradient.FadeOut(new Color(1f, 0.97f, 0.88f)), Emissive = true,
         };
         for (var i = 0; i < BurstColours.Length; i++)
-            yield return Burst("Burst" + i, 90, 2.5f) with
+            yield return Burst("Burst" + i, 50, 3f) with
             {
-                LocalPosition = new Vector3(0, burstHeight, 0), StartDelay = riseSeconds, Shape = ParticleShape.Sphere,
-                ShapeRadius = 0.5f, StartSpeed = new(22f + i * 4f, 30f + i * 4f), StartLifetime = new(2.6f, 3.6f),
-                StartSize = new(1.8f, 2.6f), StartColor = BurstColours[i].Item1, StartColorAlt = BurstColours[i].Item2,
-                ColorOverLifetime = ColorGradient.FadeOut(Color.White), GravityModifier = 1.1f, Drag = 0.9f,
-                // Drawn over the bright daytime sky, added light would wash out to white: the stars glow in colour.
-                VelocityStretch = 0.03f, Hardness = 0.6f, Emissive = true,
+                LocalPosition = at, StartDelay = riseSeconds, Shape = ParticleShape.Sphere, ShapeRadius = 0.5f,
+                StartSpeed = new(34f + i * 4f, 46f + i * 4f), StartLifetime = new(2.2f, 3.2f), StartSize = new(1.1f, 1.6f),
+                StartColor = BurstColours[i].Item1, StartColorAlt = BurstColours[i].Item2,
+                ColorOverLifetime = ColorGradient.FadeOut(Color.White), GravityModifier = 0.9f, Drag = 1.1f,
+                // Drawn over the bright daytime sky, added light would wash out to white: the stars glow in colour,
+                // stretched along their flight so each draws its own trail.
+                VelocityStretch = 0.16f, Hardness = 0.7f, Emissive = true,
             };
+        yield return Burst("Glitter", 220, 3.5f) with
+        {
+            LocalPosition = at, StartDelay = riseSeconds + 0.1f, Shape = ParticleShape.Sphere, ShapeRadius = 2f,
+            StartSpeed = new(6f, 34f), StartLifetime = new(1.4f, 2.6f), StartSize = new(0.5f, 0.9f),
+            StartColor = new Color(1f, 0.86f, 0.45f), StartColorAlt = new Color(1f, 0.95f, 0.75f),
+            ColorOverLifetime = ColorGradient.FadeOut(Color.White), GravityModifier = 1.3f, Drag = 1.6f,
+            VelocityStretch = 0.05f, Hardness = 1f, Emissive = true,
+        };
+        yield return new ParticleLayer("Crackle")
+        {
+            LocalPosition = at, StartDelay = riseSeconds + 0.9f, Loop = false, Duration = 1.2f, RateOverTime = 0,
+            Bursts = [new(0f, 40), new(0.12f, 30), new(0.27f, 45), new(0.41f, 30), new(0.6f, 35), new(0.82f, 20)],
+            Shape = ParticleShape.Sphere, ShapeRadius = 30f, StartSpeed = new(0f, 1.5f), StartLifetime = new(0.06f, 0.16f),
+            StartSize = new(1.1f, 1.8f), StartColor = Color.White, StartColorAlt = new Color(1f, 0.95f, 0.7f),
+            GravityModifier = 0.2f, Hardness = 1f, Emissive = true,
+        };
     }
+
+    /// <summary>The names of the layers that open at the burst point (the firework moves them to its height).</summary>
+    public static readonly string[] FireworkBurstLayers =
+        ["BurstFlash", "Burst0", "Burst1", "Burst2", "Burst3", "Glitter", "Crackle"];
 
     public static SceneObject Firework(float riseSeconds, float burstHeight)
     {
         var root = ParticlePreset.Effect("Firework", FireworkLayers(riseSeconds, burstHeight));
         root.GetComponent<ParticleSystem>()!.StartLifetime = riseSeconds;
+        var shell = root.AddComponent<FireworkShell>();
+        foreach (var layer in root.Transform.Children)
+            if (FireworkBurstLayers.Contains(layer.SceneObject.Name)) shell.burstLayers.Add(layer);
         return root;
     }
 }

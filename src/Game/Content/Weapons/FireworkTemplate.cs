@@ -11,7 +11,7 @@ using Rubble.Game.Weapons;
 namespace Rubble.Game.Content.Weapons;
 
 /// <summary>
-/// The firework: its light carries a glowing rocket with sparks up to the burst; the burst's explosion source
+/// The firework: its light carries a glowing rocket with sparks and a trail up to the burst, where the rocket is spent; the burst's explosion source
 /// sweeps down from the burst height to the ground, so the falling stars break the top of whatever stands below.
 /// </summary>
 public static class FireworkTemplate
@@ -31,9 +31,11 @@ public static class FireworkTemplate
         light.Color = new Color(1f, 0.85f, 0.6f);
         light.Range = 160f;
         light.Intensity = FireworkController.RestIntensity;
+        var rocket = new SceneObject("Rocket", lightObject.Transform);
         var glow = Shapes.Paint("FireworkGlow", new Color(1f, 0.9f, 0.6f), new Color(1f, 0.8f, 0.4f));
-        Shapes.Part(lightObject, "Rocket", PrimitiveType.Capsule, glow, Vector3.Zero, new Vector3(0.7f, 2.2f, 0.7f));
-        WeaponEffectTemplates.FuseSpark(lightObject, new Vector3(0, -1.2f, 0));
+        Shapes.Part(rocket, "Body", PrimitiveType.Capsule, glow, Vector3.Zero, new Vector3(1f, 3f, 1f));
+        WeaponEffectTemplates.FuseSpark(rocket, new Vector3(0, -1.6f, 0));
+        WeaponEffectTemplates.FireworkTrail(rocket, new Vector3(0, -1.6f, 0));
 
         var burst = BlastParts.Breaker(root, "Burst", 8f, 1500f, sweepTo: new Vector3(0, -FireworkController.BurstHeight, 0), seconds: 1.2f);
 
@@ -41,6 +43,7 @@ public static class FireworkTemplate
         firework.fireworkPrefab = Resources.Load<SceneObject>(ResourceNames.FireworkEffect);
         firework.explosionSource = burst.GetComponent<ExplosionSource>();
         firework.pointLight = light;
+        firework.rocketBody = rocket;
         return root;
     }
 }
