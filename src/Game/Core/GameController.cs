@@ -11,6 +11,7 @@ using Rubble.Game.Core.GameCommon;
 using Rubble.Game.Core.Observer;
 using Rubble.Game.Maps;
 using Rubble.Game.Progress;
+using Rubble.Game.UI.Popups;
 
 namespace Rubble.Game.Core;
 
@@ -44,7 +45,8 @@ public sealed class GameController : SingletonBind<GameController>
     {
         base.Awake();
         if (!IsInstance) return;
-        if (SceneManager.ActiveScene.BuildIndex <= 0) return;
+        // The editor's menu is the start menu again under another name: it gets no weapon bar either.
+        if (SceneManager.ActiveScene.BuildIndex <= 0 || SceneManager.ActiveScene.Name == UISceneManager.MapEditorScene) return;
         if (SceneObject.Scene?.Name != "Editor") canvasInGame = SpawnResource(ResourceNames.CanvasInGame);
     }
 

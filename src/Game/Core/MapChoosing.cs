@@ -86,6 +86,8 @@ public sealed class MapChoosing : Component
         if (loader.IsLoading) return;
         loader.LoadScene(id);
         fadeOut?.SetActive(true);
+        // Over the chooser, which came to the front when it opened.
+        fadeOut?.Transform.SetAsLastSibling();
         mapEaches[entry].currentPlayTimes++;
         this.PostEvent(EventID.SaveMapData);
         VantorSDK.Ads_ShowInterstitialsAd(null);

@@ -4,6 +4,7 @@ using Rubble.Engine.Core;
 using Rubble.Engine.Routines;
 using Rubble.Engine.Scenes;
 using Rubble.Game.Core.Observer;
+using Rubble.Game.UI.Popups;
 using Vantor;
 
 namespace Rubble.Game.Core;
@@ -37,9 +38,9 @@ public sealed class MenuController : Component
         VantorSDK.Ads_ShowInterstitialsAd(null);
     }
 
-    public void ChooseEditorBtn() => EditorUI?.SetActive(true);
+    public void ChooseEditorBtn() => PopUpEvent.Show(EditorUI);
 
-    public void BackEditorBtn() => EditorUI?.SetActive(false);
+    public void BackEditorBtn() => PopUpEvent.Hide(EditorUI);
 
     private IEnumerator Meteors()
     {

@@ -1,18 +1,19 @@
 using Rubble.Engine.Core;
+using Rubble.Game.UI.Popups;
 
 namespace Rubble.Game.Core;
 
-/// <summary>The start menu's panel switches: map choice, achievements and settings.</summary>
+/// <summary>The start menu's panel switches: map choice, achievements and settings, each opening as a popup when it is one.</summary>
 public sealed class UIStartScene : Component
 {
     public SceneObject? achievementPanel;
     public SceneObject? settingHolder;
     public SceneObject? SelectMapPanel;
 
-    public void SelectMapEnable() => SelectMapPanel?.SetActive(true);
-    public void BackSelectMap() => SelectMapPanel?.SetActive(false);
-    public void AchiEnable() => achievementPanel?.SetActive(true);
-    public void BackAchievement() => achievementPanel?.SetActive(false);
-    public void SettingEnable() => settingHolder?.SetActive(true);
-    public void SettingBack() => settingHolder?.SetActive(false);
+    public void SelectMapEnable() => PopUpEvent.Show(SelectMapPanel);
+    public void BackSelectMap() => PopUpEvent.Hide(SelectMapPanel);
+    public void AchiEnable() => PopUpEvent.Show(achievementPanel);
+    public void BackAchievement() => PopUpEvent.Hide(achievementPanel);
+    public void SettingEnable() => PopUpEvent.Show(settingHolder);
+    public void SettingBack() => PopUpEvent.Hide(settingHolder);
 }

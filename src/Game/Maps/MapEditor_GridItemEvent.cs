@@ -91,9 +91,8 @@ public sealed class MapEditor_GridItemEvent : GridItemEvent
 
     protected override void Update()
     {
-        if (!NamePopUpOpen) return;
-        if (Input.GetKeyDown(Key.Escape)) CloseNamePopUp();
-        else if (Input.GetKeyDown(Key.Enter)) Confirm();
+        // Escape closes the pop-up as it closes every popup (the popups' own key handling).
+        if (NamePopUpOpen && Input.GetKeyDown(Key.Enter)) Confirm();
     }
 
     private void Refuse(string why)

@@ -1,8 +1,12 @@
 using Rubble.Engine.Core;
+using Rubble.Game.UI.Popups;
 
 namespace Rubble.Game.UI;
 
-/// <summary>Opens and closes one panel from a button; the panel comes to the front when it opens.</summary>
+/// <summary>
+/// Opens and closes one panel from a button; the panel comes to the front when it opens, and a popup panel grows
+/// and shrinks as every popup does.
+/// </summary>
 public sealed class PanelSwitch : Component
 {
     public SceneObject? panel;
@@ -10,18 +14,18 @@ public sealed class PanelSwitch : Component
     public void Toggle()
     {
         if (panel is null) return;
-        if (panel.ActiveSelf) Close();
+        if (PopUpEvent.Showing(panel)) Close();
         else Open();
     }
 
     public void Open()
     {
         if (panel is null) return;
-        panel.SetActive(true);
+        PopUpEvent.Show(panel);
         panel.Transform.SetAsLastSibling();
     }
 
-    public void Close() => panel?.SetActive(false);
+    public void Close() => PopUpEvent.Hide(panel);
 
     /// <summary>A switch for <paramref name="target"/> on <paramref name="holder"/>.</summary>
     public static PanelSwitch On(SceneObject holder, SceneObject target)

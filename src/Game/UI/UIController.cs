@@ -12,6 +12,7 @@ using Rubble.Game.Core;
 using Rubble.Game.Core.Observer;
 using Rubble.Game.Progress;
 using Rubble.Game.Core.GameCommon;
+using Rubble.Game.UI.Popups;
 using Vantor;
 
 namespace Rubble.Game.UI;
@@ -234,11 +235,18 @@ public sealed class UIController : SingletonBind<UIController>
         }
     }
 
-    public void ExitPanelOn() => Open(ExitPanel, ExitRect, Ease.OutBack, 0.2f);
+    // The exit and reward panels are popups: they grow and shrink like every other panel of the game (a bare panel
+    // without its popup falls back to the plain scale tweens).
+    public void ExitPanelOn()
+    {
+        if (OpenAsPopUp(ExitPanel)) return;
+        Open(ExitPanel, ExitRect, Ease.OutBack, 0.2f);
+    }
 
-    /// <summary>Hides the exit panel at once, collapsed, so the next open pops it again.</summary>
+    /// <summary>Closes the exit panel, leaving it collapsed, so the next open pops it again.</summary>
     public void ExitPanelOff()
     {
+        if (CloseAsPopUp(ExitPanel)) return;
         if (ExitRect is not null)
         {
             KillOpening(ExitRect);
@@ -252,11 +260,33 @@ public sealed class UIController : SingletonBind<UIController>
     public void AchievementPanelOff() =>
         Close(achievementPanel, AchievePanel, Ease.InBack, 0.2f, () => settingsPanel?.SetActive(false));
 
-    public void RewardPanelOn() => Open(rewardPanel, rewardRect, Ease.OutElastic, 0.3f);
+    public void RewardPanelOn()
+    {
+        if (OpenAsPopUp(rewardPanel)) return;
+        Open(rewardPanel, rewardRect, Ease.OutElastic, 0.3f);
+    }
 
-    public void RewardPanelOff() => Close(rewardPanel, rewardRect, Ease.InBack, 0.3f, null);
+    public void RewardPanelOff()
+    {
+        if (CloseAsPopUp(rewardPanel)) return;
+        Close(rewardPanel, rewardRect, Ease.InBack, 0.3f, null);
+    }
 
-    public bool IsOpen(SceneObject? panel) => panel is { ActiveSelf: true } && !_closing.ContainsKey(panel);
+    private static bool OpenAsPopUp(SceneObject? panel)
+    {
+        if (panel?.GetComponent<UIScene>() is not { } scene) return false;
+        PopUpEvent.Instance.PopUp_On(scene);
+        return true;
+    }
+
+    private static bool CloseAsPopUp(SceneObject? panel)
+    {
+        if (panel?.GetComponent<UIScene>() is not { } scene) return false;
+        PopUpEvent.Instance.PopUp_Off(scene);
+        return true;
+    }
+
+    public bool IsOpen(SceneObject? panel) => PopUpEvent.Showing(panel) && (panel is null || !_closing.ContainsKey(panel));
 
     private void Open(SceneObject? panel, RectTransform? body, Ease easing, float seconds)
     {

@@ -1,13 +1,15 @@
 using Rubble.Engine.Core;
 using Rubble.Engine.InputSystem;
 using Rubble.Game.Core.Observer;
+using Rubble.Game.UI.Popups;
 
 namespace Rubble.Game.UI;
 
 /// <summary>
 /// The in-game keyboard: with no category panel open, 1 to 6 open the panels; with one open, 1 to 9 pick its
 /// n-th weapon (the button's own click, so locks and highlights behave as with the pointer). Tab hides or shows
-/// the weapon bar; Esc closes an open panel first, then opens the exit panel, then closes it.
+/// the weapon bar; Esc closes an open popup or category panel first, else opens the exit panel (which a second Esc
+/// closes as a popup).
 /// </summary>
 public sealed class UIShortcuts : Component, IClaimsEscape
 {
@@ -36,6 +38,8 @@ public sealed class UIShortcuts : Component, IClaimsEscape
 
     private static void Escape(UIController ui)
     {
+        // An open popup (the reward, exit or settings panel) takes Escape first and closes itself.
+        if (PopUpEvent.Registered?.ClaimsEscapeNow == true) return;
         if (ui.IsOpen(ui.rewardPanel)) ui.RewardPanelOff();
         else if (ui.OpenPanel is not null) ui.Toggle(ui.chooseHolder);
         else if (ui.IsOpen(ui.ExitPanel)) ui.ExitPanelOff();

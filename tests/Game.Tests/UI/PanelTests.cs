@@ -88,6 +88,7 @@ public sealed class PanelTests : IDisposable
         _ui.Rig.Press(Key.Escape);
         Assert.True(_ui.Ui.ExitPanel.ActiveSelf);
         _ui.Rig.Press(Key.Escape);
+        _ui.Rig.RunSeconds(0.5f);
         Assert.False(_ui.Ui.ExitPanel.ActiveSelf);
     }
 
@@ -125,7 +126,9 @@ public sealed class PanelTests : IDisposable
             Assert.True(early is > 0f and < 1f, $"round {round}: the exit panel should be growing, scale {early}");
             _ui.Rig.RunSeconds(0.4f);
             _ui.Ui.ExitPanelOff();
+            _ui.Rig.RunSeconds(0.5f);
             Assert.False(_ui.Ui.ExitPanel!.ActiveSelf);
+            Assert.Equal(0f, _ui.Ui.ExitRect.Transform.LocalScale.X, 3);
         }
     }
 

@@ -20,7 +20,7 @@ public static class EditorMenuPanel
 
     public static SceneObject Create(Component parent, MenuController menu)
     {
-        var panel = MenuStyle.Modal(parent, "EditorUI", new Vector2(1400, 900), out var box);
+        var panel = MenuStyle.PopUp(parent, "EditorUI", new Vector2(1400, 900), out var box);
         MenuStyle.Title(box, "Map editor");
 
         var viewport = UiBuild.Rect(box, "MapList", new Vector2(0.5f, 0.5f), new Vector2(0, 30), new Vector2(1300, 540));
@@ -58,7 +58,7 @@ public static class EditorMenuPanel
 
         UiBuild.Button(box, "BackEditor", "Back", new Vector2(0.5f, 0f), new Vector2(0, 90), new Vector2(300, 96), MenuStyle.Quiet,
             menu.BackEditorBtn);
-        NamePopUp(panel, list);
+        NamePopUp(parent, list);
         panel.SceneObject.SetActive(false);
         menu.EditorUI = panel.SceneObject;
         return panel.SceneObject;
@@ -80,9 +80,9 @@ public static class EditorMenuPanel
         UiBuild.Label(item, label, 40f, bold: true).ShadowColor = new Color(0, 0, 0, 0.45f);
     }
 
-    private static void NamePopUp(Image panel, MapEditor_GridItemEvent list)
+    private static void NamePopUp(Component parent, MapEditor_GridItemEvent list)
     {
-        var popUp = MenuStyle.PopUp(panel, "EnterNamePopUp", new Vector2(1000, 520), out var box);
+        var popUp = MenuStyle.PopUp(parent, "EnterNamePopUp", new Vector2(1000, 520), out var box);
         MenuStyle.Title(box, "Name your map");
         var fieldFace = UiBuild.Panel(box, NameField, new Vector2(0.5f, 0.5f), new Vector2(0, 30), new Vector2(800, 100),
             new Color(1f, 1f, 1f, 0.95f), 18f);

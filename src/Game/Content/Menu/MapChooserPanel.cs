@@ -12,7 +12,7 @@ public static class MapChooserPanel
 {
     public static MapChoosing Create(Component parent, UIStartScene start)
     {
-        var panel = MenuStyle.Modal(parent, "SelectMapPanel", new Vector2(1700, 760), out var box);
+        var panel = MenuStyle.PopUp(parent, "SelectMapPanel", new Vector2(1700, 760), out var box);
         MenuStyle.Title(box, "Choose a city");
         var chooser = panel.SceneObject.AddComponent<MapChoosing>();
         chooser.unLockMap = MenuIcons.UnlockedMap;
@@ -30,7 +30,8 @@ public static class MapChooserPanel
 
         UiBuild.Button(box, "BackSelectMap", "Back", new Vector2(0.5f, 0f), new Vector2(0, 50), new Vector2(300, 90),
             MenuStyle.Quiet, start.BackSelectMap);
-        var fade = UiBuild.Stretched(panel, "FadeOut").SceneObject.AddComponent<Image>();
+        // Beside the popup, not in it: a popup keeps exactly its backdrop and its box.
+        var fade = UiBuild.Stretched(parent, "FadeOut").SceneObject.AddComponent<Image>();
         fade.Color = new Color(0f, 0f, 0f, 0.6f);
         fade.SceneObject.SetActive(false);
         chooser.fadeOut = fade.SceneObject;

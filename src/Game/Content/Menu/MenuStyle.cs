@@ -6,7 +6,7 @@ using Rubble.Game.UI.Popups;
 
 namespace Rubble.Game.Content.Menu;
 
-/// <summary>The menus' colours and the few shapes they share: dimmed backdrops, boxes, titles.</summary>
+/// <summary>The menus' colours and the few shapes they share: popups over a dimmed backdrop, titles, captions.</summary>
 internal static class MenuStyle
 {
     public static readonly Color Box = new(0.09f, 0.11f, 0.16f, 0.98f);
@@ -18,18 +18,9 @@ internal static class MenuStyle
     public static readonly Color Danger = Color.FromHex("#D4493A");
     public static readonly Color Tile = new(1f, 1f, 1f, 0.08f);
 
-    /// <summary>A full-screen dim layer that catches the pointer, holding a centred box.</summary>
-    public static Image Modal(Component parent, string name, Vector2 boxSize, out Image box)
-    {
-        var dim = UiBuild.Stretched(parent, name).SceneObject.AddComponent<Image>();
-        dim.Color = Dim;
-        box = UiBuild.Panel(dim, "Box", new Vector2(0.5f, 0.5f), Vector2.Zero, boxSize, Box, 36f);
-        return dim;
-    }
-
     /// <summary>
     /// A popup: a full-screen dim layer that catches the pointer and a centred box that grows over it, registered
-    /// with the scene's popups. It starts closed; <paramref name="popped"/> grow one after another once the box is open.
+    /// with the interface's popups, so it opens and closes (Escape too) as every popup does. It starts closed.
     /// </summary>
     public static UIScene PopUp(Component parent, string name, Vector2 boxSize, out Image box)
     {

@@ -3,13 +3,15 @@ using Rubble.Engine.Core;
 using Rubble.Engine.UI;
 using Rubble.Game.Content.Progress;
 using Rubble.Game.Content.Settings;
+using Rubble.Game.Content.UI;
 using Rubble.Game.UI;
 
 namespace Rubble.Game.Content.Scenes;
 
 /// <summary>
 /// The panels the in-game canvas opens from its top-right corner: settings, achievements and rating; the weather
-/// column folds out under the settings button. Each gets its own button here; the UI controller keeps the panel objects.
+/// column folds out under the settings button. Each gets its own button here and opens as a popup; the UI
+/// controller keeps the panel objects.
 /// </summary>
 public static class InGameMenus
 {
@@ -22,11 +24,14 @@ public static class InGameMenus
     public static void Attach(Canvas canvas, UIController controller)
     {
         var desktop = DesktopSettingsPanel.Create(canvas);
+        ScenePopups.Register(desktop.SceneObject);
         var more = PanelSwitch.On(desktop.SceneObject, desktop.SceneObject);
         var settings = SettingsPanel.Create(canvas, more.Open);
+        ScenePopups.Register(settings.SceneObject);
         controller.settingsPanel = settings.SceneObject;
         MenuButton(canvas, SettingsButtonName, "Settings", 0, settings.SceneObject);
         var achievements = AchievementPanel.Create(canvas);
+        ScenePopups.Register(achievements.SceneObject);
         controller.achievementPanel = achievements.SceneObject;
         MenuButton(canvas, AchievementsButtonName, "Achievements", 1, achievements.SceneObject);
         WeatherMenu.Create(canvas);

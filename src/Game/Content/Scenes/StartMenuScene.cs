@@ -7,6 +7,7 @@ using Rubble.Game.Audio;
 using Rubble.Game.Content.City;
 using Rubble.Game.Content.Menu;
 using Rubble.Game.Core;
+using Rubble.Game.UI.Popups;
 
 namespace Rubble.Game.Content.Scenes;
 
@@ -47,6 +48,6 @@ public static class StartMenuScene
 
         var menu = new SceneObject("MenuController").AddComponent<MenuController>();
         StartMenuUi.Create(menu);
-        if (openEditorMenu) menu.ChooseEditorBtn();
+        if (openEditorMenu) PopUpEvent.ShowOpen(menu.EditorUI);
     }
 }

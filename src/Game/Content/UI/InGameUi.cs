@@ -259,8 +259,8 @@ public static class InGameUi
 
     private static RewardPanelController BuildRewardPanel(RectTransform root, UIController ui)
     {
-        var dim = MenuStyle.Modal(root, "RewardPanel", new Vector2(820, 700), out var box);
-        var controller = dim.SceneObject.AddComponent<RewardPanelController>();
+        var panel = MenuStyle.PopUp(root, "RewardPanel", new Vector2(820, 700), out var box);
+        var controller = panel.SceneObject.AddComponent<RewardPanelController>();
         controller.rewardRect = box.RectTransform;
         controller.Title = MenuStyle.Caption(box, "Title", "", new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(620, 80), 52f);
         controller.Title.Bold = true;
@@ -274,16 +274,14 @@ public static class InGameUi
         if (watch.GetComponentInChildren<Text>() is { } watchLabel) watchLabel.RectTransform.AnchoredPosition = new Vector2(56, 0);
         controller.btnWatchAds = watch;
         CloseButton(box, "BtnRewardClose", ui.RewardPanelOff);
-        box.Transform.LocalScale = Vector3.Zero;
-        dim.SceneObject.SetActive(false);
-        ui.rewardPanel = dim.SceneObject;
+        ui.rewardPanel = panel.SceneObject;
         ui.rewardRect = box.RectTransform;
         return controller;
     }
 
     private static void BuildExit(RectTransform root, UIController ui)
     {
-        var dim = MenuStyle.Modal(root, "ExitPanel", new Vector2(860, 440), out var box);
+        var panel = MenuStyle.PopUp(root, "ExitPanel", new Vector2(860, 440), out var box);
         MenuStyle.Title(box, "Leave this city?");
         MenuStyle.Caption(box, "Hint", "Back to the start menu. Your progress is kept.", new Vector2(0.5f, 1f), new Vector2(0, -170),
             new Vector2(780, 60), 34f);
@@ -291,9 +289,7 @@ public static class InGameUi
             ui.HomeButton, 42f);
         UiBuild.Button(box, "BtnExitNo", "STAY", new Vector2(0.5f, 0f), new Vector2(190, 100), new Vector2(320, 110), MenuStyle.Go,
             ui.ExitPanelOff, 42f);
-        box.Transform.LocalScale = Vector3.Zero;
-        dim.SceneObject.SetActive(false);
-        ui.ExitPanel = dim.SceneObject;
+        ui.ExitPanel = panel.SceneObject;
         ui.ExitRect = box.RectTransform;
     }
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Rubble.Engine.Core;
+using Rubble.Engine.InputSystem;
+using Rubble.Engine.Timing;
 using Rubble.Engine.Tweening;
 using Rubble.Engine.UI;
 
@@ -9,9 +11,10 @@ namespace Rubble.Game.UI.Popups;
 /// One animated panel, a popup or a full-screen page: an optional dimming background, elements that slide in
 /// from off-screen ("wiped", each from its entry of <see cref="wipedPosList"/>) and elements that grow from
 /// nothing one after another ("popped"). <see cref="PopUpEvent"/> and <see cref="UISceneEvent"/> play it;
-/// <see cref="UISceneManager"/> prepares it at start.
+/// <see cref="UISceneManager"/> prepares it at start. While it shows, Escape belongs to the popups: it closes the
+/// newest one (<see cref="PopUpEvent"/>) instead of leaving the game.
 /// </summary>
-public sealed class UIScene : Component
+public sealed class UIScene : Component, IClaimsEscape
 {
     public bool isPopUp;
     public Image? bgMask;
@@ -26,10 +29,19 @@ public sealed class UIScene : Component
     private int maskSiblingIndex;
 
     /// <summary>The open or close animation now running; each new animation stops the one before.</summary>
-    public TweenGroup Animation { get; } = new();
+    public TweenGroup Animation { get; private set; } = new();
 
     /// <summary>True from the start of an open until the close has begun.</summary>
-    public bool IsOpen { get; internal set; }
+    public bool IsOpen { get; private set; }
+
+    /// <summary>The frame of the last open, so the key press that opened a popup does not also close it.</summary>
+    public int OpenedFrame { get; private set; } = -1;
+
+    internal void MarkOpen(bool open)
+    {
+        IsOpen = open;
+        if (open) OpenedFrame = Time.FrameCount;
+    }
 
     /// <summary>
     /// What a popup grows and shrinks: a panel of exactly two children over a dimming background keeps scale 1
@@ -49,13 +61,16 @@ public sealed class UIScene : Component
     {
         base.OnCloned(map);
         closedEvent = closedEvent.CloneFor(map);
+        // A copy animates on its own: sharing the template's group would let one copy stop another's tweens.
+        Animation = new TweenGroup();
+        IsOpen = false;
     }
 
     /// <summary>The closed state: wiped elements off-screen, popped elements collapsed, the panel inactive.</summary>
     public void OnStart()
     {
         Animation.KillAll();
-        IsOpen = false;
+        MarkOpen(false);
         if (bgMask is not null)
         {
             maskParent = bgMask.Transform.Parent;

@@ -74,7 +74,7 @@ public sealed class UISceneEvent : SingletonBind<UISceneEvent>
     {
         baseStackCount++;
         scene.Animation.KillAll();
-        scene.IsOpen = true;
+        scene.MarkOpen(true);
         scene.SceneObject.SetActive(true);
         scene.PlayEntrance(wipeDuraton, popDuration);
     }
@@ -84,7 +84,7 @@ public sealed class UISceneEvent : SingletonBind<UISceneEvent>
         baseStackCount = Math.Max(0, baseStackCount - 1);
         // Stops the open's slides and pops, so a page closed while still opening does not go on arriving.
         scene.Animation.KillAll();
-        scene.IsOpen = false;
+        scene.MarkOpen(false);
         scene.MaskBack();
         foreach (var popped in scene.poppedList) popped.Transform.LocalScale = Vector3.Zero;
         var count = scene.WipedCount;

@@ -27,8 +27,9 @@ public sealed class UISceneManager : Component
 
     protected override void Start()
     {
+        // A panel opened while the scene was being built (the editor's menu scene opens its list at once) stays open.
         foreach (var scene in scenes)
-            if (scene is { Exists: true }) scene.OnStart();
+            if (scene is { Exists: true, IsOpen: false }) scene.OnStart();
     }
 
     protected override void OnDestroy()

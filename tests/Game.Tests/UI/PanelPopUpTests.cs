@@ -1,0 +1,128 @@
+using Rubble.Engine.Core;
+using Rubble.Engine.InputSystem;
+using Rubble.Game.Content.Scenes;
+using Rubble.Game.Core;
+using Rubble.Game.Maps;
+using Rubble.Game.UI.Popups;
+using Rubble.Testing;
+using Xunit;
+
+namespace Rubble.Game.Tests.UI;
+
+/// <summary>The game's panels as popups: each grows open, Escape shrinks it away, and it does the same the second time.</summary>
+public sealed class PanelPopUpTests
+{
+    /// <summary>What a popup's box looks like now: its scale and whether the panel is up.</summary>
+    private static (float Scale, bool Active) State(SceneObject panel) =>
+        (panel.GetComponent<UIScene>()!.ChoosePopUpTarget().LocalScale.X, panel.ActiveSelf);
+
+    /// <summary>What the window asks before Escape quits the game: does anything on screen claim the key?</summary>
+    private static bool EscapeClaimed() =>
+        SceneObject.FindObjectsOfType<IClaimsEscape>().Any(c => c is Component { IsActiveAndEnabled: true });
+
+    private static void OpensAndClosesTwice(TestRig rig, SceneObject panel, Action open)
+    {
+        for (var round = 0; round < 2; round++)
+        {
+            open();
+            rig.RunFrame(0.05f);
+            var growing = State(panel);
+            Assert.True(growing is { Active: true, Scale: > 0f and < 1f }, $"round {round}: {panel.Name} should be growing, {growing}");
+            rig.RunSeconds(0.5f);
+            Assert.Equal((1f, true), State(panel));
+            Assert.True(EscapeClaimed(), $"round {round}: Escape would leave the game with {panel.Name} open");
+
+            rig.Press(Key.Escape);
+            Assert.True(panel.ActiveSelf, $"round {round}: {panel.Name} vanished without its animation");
+            rig.RunSeconds(0.5f);
+            Assert.Equal((0f, false), State(panel));
+        }
+    }
+
+    [Theory]
+    [InlineData("RewardPanel")]
+    [InlineData("ExitPanel")]
+    [InlineData("SettingsPanel")]
+    [InlineData("AchievementPanel")]
+    [InlineData("DesktopSettingsPanel")]
+    public void An_in_game_panel_pops_open_and_escape_shrinks_it_away_twice(string name)
+    {
+        using var ui = new UiRig();
+        var panel = SceneObject.FindObjectsOfType<UIScene>(includeInactive: true).Single(s => s.Name == name).SceneObject;
+        Action open = name switch
+        {
+            "RewardPanel" => ui.Ui.RewardPanelOn,
+            "ExitPanel" => () => ui.Rig.Press(Key.Escape),
+            "SettingsPanel" => () => ui.Click(InGameMenus.SettingsButtonName),
+            "AchievementPanel" => () => ui.Click(InGameMenus.AchievementsButtonName),
+            _ => panel.GetComponent<Game.UI.PanelSwitch>()!.Open,
+        };
+        OpensAndClosesTwice(ui.Rig, panel, open);
+        Assert.False(ui.Ui.ExitPanel!.ActiveSelf, "Escape that closed a popup also asked to leave");
+    }
+
+    [Fact]
+    public void Escape_closes_the_newest_popup_then_the_category_panel_and_only_then_asks_to_leave()
+    {
+        using var ui = new UiRig();
+        ui.Click("ChooseRocketHolder");
+        ui.Click(InGameMenus.SettingsButtonName);
+        ui.Rig.RunSeconds(0.5f);
+        ui.Ui.RewardPanelOn();
+        ui.Rig.RunSeconds(0.5f);
+
+        ui.Rig.Press(Key.Escape);
+        ui.Rig.RunSeconds(0.5f);
+        Assert.False(ui.Ui.rewardPanel!.ActiveSelf);
+        Assert.True(ui.Ui.settingsPanel!.ActiveSelf, "one Escape closed two popups");
+
+        ui.Rig.Press(Key.Escape);
+        ui.Rig.RunSeconds(0.5f);
+        Assert.False(ui.Ui.settingsPanel.ActiveSelf);
+        Assert.NotNull(ui.Ui.OpenPanel);
+
+        ui.Rig.Press(Key.Escape);
+        Assert.Null(ui.Ui.OpenPanel);
+        Assert.False(ui.Ui.ExitPanel!.ActiveSelf);
+        ui.Rig.Press(Key.Escape);
+        Assert.True(ui.Ui.IsOpen(ui.Ui.ExitPanel));
+    }
+
+    [Fact]
+    public void The_start_menus_map_chooser_and_editor_list_pop_open_and_escape_closes_the_name_pop_up_before_the_list()
+    {
+        using var rig = GameRig.City(StartMenuScene.BuildIndex);
+        var start = SceneObject.FindObjectOfType<UIStartScene>()!;
+        var menu = SceneObject.FindObjectOfType<MenuController>()!;
+        Assert.False(EscapeClaimed());
+        OpensAndClosesTwice(rig, start.SelectMapPanel!, start.SelectMapEnable);
+        OpensAndClosesTwice(rig, menu.EditorUI!, menu.ChooseEditorBtn);
+        Assert.False(EscapeClaimed(), "with every panel closed Escape leaves the game");
+
+        var list = SceneObject.FindObjectOfType<MapEditor_GridItemEvent>(includeInactive: true)!;
+        menu.ChooseEditorBtn();
+        rig.RunSeconds(0.5f);
+        list.OpenNamePopUp();
+        rig.RunSeconds(0.5f);
+        Assert.True(list.enterNamePopUp!.ActiveSelf);
+
+        rig.Press(Key.Escape);
+        rig.RunSeconds(0.5f);
+        Assert.False(list.enterNamePopUp.ActiveSelf);
+        Assert.Equal((1f, true), State(menu.EditorUI!));
+        rig.Press(Key.Escape);
+        rig.RunSeconds(0.5f);
+        Assert.False(menu.EditorUI!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_editor_menu_scene_starts_with_its_list_open_and_no_weapon_bar()
+    {
+        using var rig = new GameRig();
+        rig.Host.Scenes.LoadScene(StartMenuScene.EditorMenuName);
+        rig.RunFrames(2);
+        var menu = SceneObject.FindObjectOfType<MenuController>()!;
+        Assert.Equal((1f, true), State(menu.EditorUI!));
+        Assert.Null(SceneObject.FindObjectOfType<Game.UI.UIController>());
+    }
+}
