@@ -26,7 +26,12 @@ internal static class PhysicsBenchmark
         // A game frame cannot afford a blocking full collection; the desktop app runs the same way.
         System.Runtime.GCSettings.LatencyMode = System.Runtime.GCLatencyMode.SustainedLowLatency;
         var folder = Path.Combine(Path.GetTempPath(), "rubble-bench-physics-" + Environment.ProcessId);
-        using var host = new HeadlessHost(new HostOptions { DataDirectory = folder, LogToStdout = false, HeadlessFrameDelta = 1 / Hz });
+        // Worker threads as in the window (a headless host steps on one thread by default, for repeatable tests),
+        // so the kit is measured as the game runs it and on the same threads as the plain replay.
+        using var host = new HeadlessHost(new HostOptions
+        {
+            DataDirectory = folder, LogToStdout = false, HeadlessFrameDelta = 1 / Hz, MultithreadedPhysics = true,
+        });
         Time.FixedDeltaTime = 1 / Hz;
         var world = PhysicsWorld.Current;
         if (Option(args, "--threads", 0) is > 0 and var threads)
@@ -44,7 +49,7 @@ internal static class PhysicsBenchmark
         if (Option(args, "--awake-ds", 0) is > 0 and var awakeTenths) FractureKit.Settings.MaxAwakeSeconds = awakeTenths / 10f;
         if (Option(args, "--per-step", 0) is > 0 and var perStep) FractureKit.Settings.ActivationsPerStep = perStep;
         if (Option(args, "--contacts", 0) is > 0 and var contacts) FractureKit.Settings.StepBudgetContacts = contacts;
-        Console.WriteLine($"jitter2 worker threads: {PhysicsWorld.WorkerThreads}, solver {world.SolverIterations}, " +
+        Console.WriteLine($"jitter2 worker threads: {PhysicsWorld.WorkerThreads} ({(world.Multithreaded ? "on" : "off")} for the kit), solver {world.SolverIterations}, " +
                           $"max active {FractureKit.Settings.MaxActiveBodies}, activations per step {FractureKit.Settings.ActivationsPerStep}");
 
         var build = Stopwatch.StartNew();
@@ -170,8 +175,28 @@ internal static class PhysicsBenchmark
             objects.Add(box);
         }
         for (var i = 0; i < 180; i++) host.RunFrame(1 / Hz);
+        WaitForTierUp();
         foreach (var obj in objects) Rubble.Engine.Core.SceneObject.Destroy(obj);
         for (var i = 0; i < 5; i++) host.RunFrame(1 / Hz);
+    }
+
+    /// <summary>
+    /// The warm-up's steps run faster than real time, so the runtime is often still compiling the optimised code of
+    /// the hot paths in the background when it ends: wait until it stops compiling new methods (at most 5 s), so the
+    /// kit's minute runs on the same settled code as the plain replay after it.
+    /// </summary>
+    private static void WaitForTierUp()
+    {
+        var waited = Stopwatch.StartNew();
+        var compiled = System.Runtime.JitInfo.GetCompiledMethodCount();
+        while (waited.Elapsed.TotalSeconds < 5)
+        {
+            Thread.Sleep(250);
+            var now = System.Runtime.JitInfo.GetCompiledMethodCount();
+            if (now == compiled) break;
+            compiled = now;
+        }
+        Console.WriteLine($"warm-up: {compiled} methods compiled, settled after {waited.Elapsed.TotalSeconds:F2} s");
     }
 
     private static double MeasureChunkRayCast(ReferenceCity city)

@@ -1,4 +1,6 @@
 using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
 using Rubble.Engine.Physics.Shapes;
 
 namespace Rubble.Engine.Physics;
@@ -16,5 +18,22 @@ internal sealed class CollisionFilter(LayerCollisions layers) : IBroadPhaseFilte
         var cb = b.Owner;
         if (ca.IsTrigger || cb.IsTrigger || ca.PassThrough || cb.PassThrough) return false;
         return layers.Collide(ca, cb);
+    }
+
+    /// <summary>
+    /// Which overlapping shapes the broad phase keeps as a pair at all. Jitter2 tests every kept pair each step and
+    /// lets go of a stale one only about two seconds later, so pairs that can never make a contact are not kept:
+    /// shapes of one body, two bodies of which neither is dynamic (a city's static chunks, parked debris), and
+    /// pass-through colliders (chunks waiting for their turn). Jitter2 pairs a body that becomes dynamic again in
+    /// the step it wakes in, before it moves; a waiting chunk becomes solid only as its shapes move to a new body.
+    /// </summary>
+    public static bool KeepsPair(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        if (proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b) return true;
+        var bodyA = a.RigidBody;
+        var bodyB = b.RigidBody;
+        if (bodyA == bodyB) return false;
+        if (bodyA.MotionType != MotionType.Dynamic && bodyB.MotionType != MotionType.Dynamic) return false;
+        return !(a is IColliderShape { Owner.PassThrough: true } || b is IColliderShape { Owner.PassThrough: true });
     }
 }

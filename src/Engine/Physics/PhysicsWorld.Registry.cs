@@ -254,12 +254,14 @@ public sealed partial class PhysicsWorld
         var t = collider.Transform;
         var body = _world.CreateRigidBody();
         body.Tag = collider;
-        collider.Shapes.Clear();
-        collider.BuildShapes(ShapePlacement.AtOrigin(t.LossyScale), collider.Shapes);
-        if (collider.Shapes.Count > 0) AddShapes(body, collider.Shapes);
+        // Placed and made static before its shapes go in: the broad phase then pairs them with dynamic bodies only,
+        // and does not move them around the tree twice.
         body.Position = t.Position.ToJitter();
         body.Orientation = t.Rotation.ToJitter();
         body.MotionType = MotionType.Static;
+        collider.Shapes.Clear();
+        collider.BuildShapes(ShapePlacement.AtOrigin(t.LossyScale), collider.Shapes);
+        if (collider.Shapes.Count > 0) AddShapes(body, collider.Shapes);
         body.BeginCollide += _onBeginCollide;
         collider.StaticBody = body;
         collider.SyncedVersion = t.Version;

@@ -22,6 +22,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
     private PhysicsWorld()
     {
         _world = new World { BroadPhaseFilter = new CollisionFilter(LayerCollisions) };
+        _world.DynamicTree.Filter = CollisionFilter.KeepsPair;
         _world.Gravity = DefaultGravity.ToJitter();
         _onBeginCollide = OnBeginCollide;
         _world.SolverIterations = (6, 2);
