@@ -200,16 +200,22 @@ public static class EffectTemplates
     public static SceneObject BombExplosion()
     {
         var effect = ParticlePreset.Effect("BombExplosion", BombExplosionLayers(), returnAfter: 4f);
+        AddGlare(effect, 1.5f, new Color(1f, 0.7f, 0.4f), 8f * BombBlastRadius, 4f, 0.6f);
+        return effect;
+    }
+
+    /// <summary>A point light <paramref name="height"/> over a blast that flares up as it plays and fades out.</summary>
+    public static void AddGlare(SceneObject effect, float height, Color color, float range, float intensity, float fadeSeconds)
+    {
         var glare = new SceneObject("Glare", effect.Transform);
-        glare.Transform.LocalPosition = new Vector3(0, 1.5f, 0);
+        glare.Transform.LocalPosition = new Vector3(0, height, 0);
         var light = glare.AddComponent<Light>();
         light.Type = LightType.Point;
-        light.Color = new Color(1f, 0.7f, 0.4f);
-        light.Range = 8f * BombBlastRadius;
+        light.Color = color;
+        light.Range = range;
         var flash = glare.AddComponent<FlashLight>();
-        flash.intensity = 4f;
-        flash.fadeSeconds = 0.6f;
-        return effect;
+        flash.intensity = intensity;
+        flash.fadeSeconds = fadeSeconds;
     }
 
     public static SceneObject GroundPuff() => ParticlePreset.Effect("GroundPuff", GroundPuffLayers(), returnAfter: 2.5f);

@@ -35,6 +35,8 @@ public sealed class SpikeWheelControll : PooledBehaviour
     public Vector3 target;
     public float crushForce = 7000f;
     public float crushRadius = 3f;
+    /// <summary>What shows where it waits; switched off as it sets off.</summary>
+    public SceneObject? marker;
 
     private readonly List<Collider> _touching = [];
 
@@ -70,6 +72,7 @@ public sealed class SpikeWheelControll : PooledBehaviour
                 rb.Velocity = Transform.Forward * speed;
             }
             Finish(RollSeconds);
+            marker?.SetActive(false);
             once = true;
         }
         if (!once2 && Touches())

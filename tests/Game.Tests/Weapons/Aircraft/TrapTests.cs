@@ -116,8 +116,10 @@ public sealed class TrapTests
             rig.RunSeconds(2.9f);
             Assert.Equal(use, bus.Payloads(EventID.PlaySoundOneShot).Count(p => p is SoundIds.WheelRolling));
             Assert.True(Vector2.Distance(new(start.X, start.Z), new(wheel.Transform.Position.X, wheel.Transform.Position.Z)) < 2f, $"it moved before 3 s, from {start} to {wheel.Transform.Position}");
+            Assert.True(wheel.marker!.ActiveSelf, $"use {use}: nothing marks where it waits");
             rig.RunSeconds(0.2f);
             Assert.Equal(use + 1, bus.Payloads(EventID.PlaySoundOneShot).Count(p => p is SoundIds.WheelRolling));
+            Assert.False(wheel.marker.ActiveSelf, "its marker stays up as it rolls");
             rig.RunSeconds(1f);
             var moved = Vector2.Distance(new(start.X, start.Z), new(wheel.Transform.Position.X, wheel.Transform.Position.Z));
             Assert.True(moved > 5f, $"use {use}: it rolled {moved}");
