@@ -124,4 +124,32 @@ public sealed class RewardTests : IDisposable
         Assert.Equal(1, table.Single(t => t.rocketType == RocketType.RainKick).currentViews);
         Assert.All(table.Where(t => t.rocketType != RocketType.RainKick), t => Assert.Equal(0, t.currentViews));
     }
+
+    [Fact]
+    public void Views_and_unlocks_earned_in_one_city_hold_when_the_city_is_built_again()
+    {
+        for (var i = 0; i < 2; i++)
+        {
+            OpenLocked(RocketType.Bus, "ChoosePlaneHolder");
+            _ui.Click("BtnWatchAds");
+            _ui.Rig.RunSeconds(0.5f);
+        }
+        OpenLocked(RocketType.Helicopter, "ChoosePlaneHolder");
+        _ui.Click("BtnWatchAds");
+        _ui.Rig.RunSeconds(0.5f);
+
+        _ui.Rig.Host.Scenes.LoadScene(1);
+        _ui.Rig.RunFrames(2);
+        _ui.Rig.RunUntil(() => _ui.Strip.IsBound, 600, "the rebuilt strip binds its buttons");
+
+        _ui.Click("ChoosePlaneHolder");
+        var bus = _ui.WeaponButton(RocketType.Bus);
+        var helicopter = _ui.WeaponButton(RocketType.Helicopter);
+        Assert.False(bus.IsLocked);
+        Assert.False(bus.adBadge!.ActiveSelf);
+        Assert.Equal(1, helicopter.currentReward);
+        Assert.True(helicopter.IsLocked);
+        _ui.Click("BtnBus");
+        Assert.Equal(RocketType.Bus, _ui.Controller.rocketType);
+    }
 }

@@ -19,7 +19,10 @@ public sealed class StripTests : IDisposable
         Assert.Equal(25, all.uiActions.Count);
         Assert.Contains(_ui.Rig.Host.Log.Entries, e => e.Message == "25");
         Assert.Contains(_ui.Rig.Host.Log.Entries, e => e.Message == "trap " + strip.trapInfos.Count);
-        Assert.True(strip.btnTrapDetails.Count > 25);
+        Assert.True(strip.trapInfos.Count > 25);
+        // Only the listed selections keep a button: one that selects nothing would look locked for good.
+        Assert.Equal(25, strip.btnTrapDetails.Count);
+        Assert.Equal(25, strip.Content!.Transform.ChildCount);
 
         for (var i = 0; i < 25; i++)
         {
@@ -32,7 +35,6 @@ public sealed class StripTests : IDisposable
         }
         Assert.Equal(RocketType.Rocket, all.uiWeapons[0]);
         Assert.Equal(RocketType.Sunray, all.uiWeapons[^1]);
-        Assert.All(strip.btnTrapDetails.Skip(25), b => Assert.Equal(0, b.button!.OnClick.RuntimeCount));
     }
 
     [Fact]

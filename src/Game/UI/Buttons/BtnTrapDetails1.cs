@@ -46,6 +46,7 @@ public sealed class BtnTrapDetails1 : Component
         gameController = GameController.Instance;
         gameManager = GameManager.Instance;
         SetupBtn();
+        RestoreSavedProgress();
         checkBtnTrapActive = _ => CheckBtnTrapActive();
         this.RegisterListener(EventID.CheckBtnTrapActive, checkBtnTrapActive);
         if (!haveReward) button?.OnClick.AddListener(() => this.PostEvent(EventID.CheckBtnTrapActive));
@@ -67,6 +68,21 @@ public sealed class BtnTrapDetails1 : Component
     }
 
     public bool IsLocked => haveReward && currentReward < totalRewards;
+
+    /// <summary>
+    /// Starts from the stored progress of a weapon the trap file keeps, so views watched and unlocks earned in an
+    /// earlier city or run are not lost when the button is built again. Progress only ever moves forward here.
+    /// </summary>
+    private void RestoreSavedProgress()
+    {
+        if (!haveReward || !SavedRewardWeapons.Contains(rocketType)) return;
+        var record = (gameManager ?? GameManager.Instance)?.saveGame?.trapData.trapInfos.FirstOrDefault(t => t.rocketType == rocketType);
+        if (record is null) return;
+        var views = record.haveReward ? Math.Clamp(record.currentViews, 0, totalRewards) : totalRewards;
+        if (views <= currentReward) return;
+        currentReward = views;
+        if (currentReward >= totalRewards) haveReward = false;
+    }
 
     public void SetUpTrapReward()
     {

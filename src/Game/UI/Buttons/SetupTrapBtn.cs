@@ -103,8 +103,27 @@ public sealed class SetupTrapBtn : Component
             if (details.GetComponent<Tooltip>() is { } tip) tip.infoLeft = WeaponCatalogue.For(weapon)?.Label ?? "";
         }
         uiActions = actions.Take(count).ToList();
+        RemoveUnbound(count);
         IsBound = true;
         CheckActiveTrap();
+    }
+
+    /// <summary>
+    /// The strip makes a button per trap record, but only the all-weapons list's entries have a selection: a button
+    /// with no click would read as a weapon locked for good, so the extra ones leave the strip.
+    /// </summary>
+    private void RemoveUnbound(int bound)
+    {
+        if (btnTrapDetails.Count <= bound) return;
+        for (var i = btnTrapDetails.Count - 1; i >= bound; i--)
+        {
+            var extra = btnTrapDetails[i].SceneObject;
+            extra.Transform.SetParent(null);
+            SceneObject.Destroy(extra);
+            btnTrapDetails.RemoveAt(i);
+        }
+        Log.Info("trap buttons without a selection removed: " + (trapInfos.Count - bound));
+        simpleScroll?.LayoutPanels();
     }
 
     public void CheckActiveTrap()
