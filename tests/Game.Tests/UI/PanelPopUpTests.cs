@@ -20,6 +20,12 @@ public sealed class PanelPopUpTests
     private static bool EscapeClaimed() =>
         SceneObject.FindObjectsOfType<IClaimsEscape>().Any(c => c is Component { IsActiveAndEnabled: true });
 
+    /// <summary>A point of the city beside every panel's box.</summary>
+    private static readonly System.Numerics.Vector2 BesideTheBox = new(1240, 400);
+
+    private static bool BackdropTakesTaps(SceneObject panel) =>
+        Engine.UI.EventSystem.TopMost(BesideTheBox) is { } hit && hit == panel.GetComponent<UIScene>()!.bgMask;
+
     private static void OpensAndClosesTwice(TestRig rig, SceneObject panel, Action open)
     {
         for (var round = 0; round < 2; round++)
@@ -31,11 +37,13 @@ public sealed class PanelPopUpTests
             rig.RunSeconds(0.5f);
             Assert.Equal((1f, true), State(panel));
             Assert.True(EscapeClaimed(), $"round {round}: Escape would leave the game with {panel.Name} open");
+            Assert.True(BackdropTakesTaps(panel), $"round {round}: a tap beside {panel.Name} reaches the game");
 
             rig.Press(Key.Escape);
             Assert.True(panel.ActiveSelf, $"round {round}: {panel.Name} vanished without its animation");
             rig.RunSeconds(0.5f);
             Assert.Equal((0f, false), State(panel));
+            Assert.False(BackdropTakesTaps(panel), $"round {round}: {panel.Name}'s backdrop stayed behind");
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rubble.Engine.Core;
 using Rubble.Engine.UI;
+using Rubble.Game.Content.Menu;
 using Rubble.Game.Content.Progress;
 using Rubble.Game.Content.Settings;
 using Rubble.Game.Content.UI;
@@ -24,14 +25,14 @@ public static class InGameMenus
     public static void Attach(Canvas canvas, UIController controller)
     {
         var desktop = DesktopSettingsPanel.Create(canvas);
-        ScenePopups.Register(desktop.SceneObject);
+        ScenePopups.WithBackdrop(desktop.SceneObject, MenuStyle.Dim);
         var more = PanelSwitch.On(desktop.SceneObject, desktop.SceneObject);
         var settings = SettingsPanel.Create(canvas, more.Open);
-        ScenePopups.Register(settings.SceneObject);
+        ScenePopups.WithBackdrop(settings.SceneObject, MenuStyle.Dim);
         controller.settingsPanel = settings.SceneObject;
         MenuButton(canvas, SettingsButtonName, "Settings", 0, settings.SceneObject);
         var achievements = AchievementPanel.Create(canvas);
-        ScenePopups.Register(achievements.SceneObject);
+        ScenePopups.WithBackdrop(achievements.SceneObject, MenuStyle.Dim);
         controller.achievementPanel = achievements.SceneObject;
         MenuButton(canvas, AchievementsButtonName, "Achievements", 1, achievements.SceneObject);
         WeatherMenu.Create(canvas);

@@ -1,4 +1,5 @@
 using Rubble.Engine.Core;
+using Rubble.Engine.UI;
 using Rubble.Game.UI.Popups;
 
 namespace Rubble.Game.Content.UI;
@@ -29,11 +30,21 @@ public static class ScenePopups
         return scene;
     }
 
-    /// <summary>Makes <paramref name="panel"/> a popup that grows from its middle, without a dimmed backdrop.</summary>
-    public static UIScene Register(SceneObject panel)
+    /// <summary>
+    /// Makes a finished panel a popup over a full-screen backdrop that dims the game and catches the pointer while
+    /// it is open. The backdrop stands beside the panel, just under it, so the panel keeps its place and its switches.
+    /// </summary>
+    public static UIScene WithBackdrop(SceneObject panel, Color dim)
     {
+        var place = panel.Transform.Parent?.SceneObject.GetComponent<RectTransform>()
+                    ?? throw new ArgumentException($"{panel.Name} has no parent to hang a popup on");
+        var backdrop = UiBuild.Stretched(place, panel.Name + "Dim").SceneObject.AddComponent<Image>();
+        backdrop.Color = dim;
+        backdrop.Transform.SiblingIndex = panel.Transform.SiblingIndex;
+        backdrop.SceneObject.SetActive(false);
         var scene = panel.GetComponent<UIScene>() ?? panel.AddComponent<UIScene>();
         scene.isPopUp = true;
+        scene.bgMask = backdrop;
         return Register(scene);
     }
 }

@@ -108,6 +108,7 @@ public sealed class PopUpEvent : SingletonBind<PopUpEvent>
         _shown.Add(scene);
         // The newest popup draws over the others.
         scene.Transform.SetAsLastSibling();
+        scene.RaiseMask();
         var target = scene.ChoosePopUpTarget();
         scene.SceneObject.SetActive(true);
         target.LocalScale = System.Numerics.Vector3.Zero;

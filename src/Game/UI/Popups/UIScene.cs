@@ -49,7 +49,7 @@ public sealed class UIScene : Component, IClaimsEscape
     /// </summary>
     public Transform ChoosePopUpTarget()
     {
-        if (Transform.ChildCount != 2 || bgMask is null) return Transform;
+        if (Transform.ChildCount != 2 || bgMask is null || !HoldsMask) return Transform;
         Transform.LocalScale = Vector3.One;
         return Transform.GetChild(1);
     }
@@ -79,15 +79,41 @@ public sealed class UIScene : Component, IClaimsEscape
         MoveWipedOffScreen();
         foreach (var popped in poppedList) popped.Transform.LocalScale = Vector3.Zero;
         SceneObject.SetActive(false);
+        if (bgMask is not null && !HoldsMask) bgMask.SceneObject.SetActive(false);
         if (!isPopUp) return;
         Transform.LocalScale = Vector3.Zero;
         if (bgMask is not null) bgMask.Color = new Color(0f, 0f, 0f, 0f);
+    }
+
+    /// <summary>
+    /// True when the dimming background is inside the panel; a background standing beside it (under a panel that
+    /// is a box of its own) is shown and hidden with it.
+    /// </summary>
+    public bool HoldsMask
+    {
+        get
+        {
+            for (var t = bgMask?.Transform; t is not null; t = t.Parent)
+                if (t == Transform) return true;
+            return false;
+        }
+    }
+
+    /// <summary>Shows a background that stands beside the panel, just under it.</summary>
+    public void RaiseMask()
+    {
+        if (bgMask is null || HoldsMask) return;
+        bgMask.SceneObject.SetActive(true);
+        if (bgMask.Transform.Parent != Transform.Parent) return;
+        bgMask.Transform.SetAsLastSibling();
+        Transform.SetAsLastSibling();
     }
 
     /// <summary>Deactivates the panel, then tells <see cref="closedEvent"/>'s listeners.</summary>
     public void OnClosed()
     {
         SceneObject.SetActive(false);
+        if (bgMask is not null && !HoldsMask) bgMask.SceneObject.SetActive(false);
         closedEvent.Invoke();
     }
 
