@@ -160,6 +160,7 @@ public static class AppRun
         }
         if (runner is { Finished: false, Current: { } pending })
             Log.Info($"Script stopped before line {pending.Line} ({pending}).");
+        Log.Info(RunOutcome.Describe(stats.Frames));
         return stats;
     }
 }

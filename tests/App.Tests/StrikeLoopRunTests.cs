@@ -29,6 +29,31 @@ public sealed class StrikeLoopRunTests : IDisposable
         Assert.True(Array.FindIndex(lines, l => l.Contains("hiewww ")) < Array.FindIndex(lines, l => l.Contains("cahnge mamt")));
     }
 
+    [Fact]
+    public void Two_headless_runs_of_one_nuclear_strike_end_with_the_same_city()
+    {
+        var script = Path.Combine(_folder, "nuclear.txt");
+        File.WriteAllText(script, "wait 0.5\nweapon Nuclear\ntap 600 330\nwait 4\nquit\n");
+        var rubble = Path.Combine(AppContext.BaseDirectory, "rubble.dll");
+
+        string Outcome(string name)
+        {
+            var log = Path.Combine(_folder, name + ".log");
+            var (exit, output) = Tools.Run(["dotnet", rubble, "--headless", "--scene", "1", "--script", script, "--log", log,
+                "--data-dir", Path.Combine(_folder, name)], TimeSpan.FromSeconds(120));
+            Assert.True(exit == 0, $"rubble exited with {exit}:\n{output}");
+            var line = File.ReadAllLines(log).LastOrDefault(l => l.Contains("Run outcome: ", StringComparison.Ordinal));
+            Assert.True(line is not null, $"no outcome line in the log:\n{output}");
+            return line[line.IndexOf("Run outcome: ", StringComparison.Ordinal)..];
+        }
+
+        var first = Outcome("first");
+        var second = Outcome("second");
+
+        Assert.Matches(@"Run outcome: [1-9]\d{2,} chunks freed", first);
+        Assert.Equal(first, second);
+    }
+
     [SkippableFact]
     public void In_a_window_the_city_is_drawn_and_a_nuclear_strike_visibly_changes_it()
     {

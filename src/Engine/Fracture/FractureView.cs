@@ -19,4 +19,10 @@ public readonly struct FractureView
 
     /// <summary>Chunks that broke loose and are still in play (waiting, moving or settled).</summary>
     public IReadOnlyList<FracturedChunk> Loose => _system?.Loose ?? [];
+
+    /// <summary>Chunks freed since the physics of the host began.</summary>
+    public long FreedTotal => _system?.FreedTotal ?? 0;
+
+    /// <summary>Loose chunks taken out of play by the debris cap or their life time.</summary>
+    public long ClearedTotal => _system?.ClearedTotal ?? 0;
 }

@@ -129,6 +129,12 @@ public abstract class GameHost : IDisposable
     /// <summary>Whether this host's physics steps on worker threads.</summary>
     public bool MultithreadedPhysics => Options.MultithreadedPhysics ?? MultithreadedPhysicsByDefault;
 
+    /// <summary>Whether physics solves in a repeatable order when <see cref="HostOptions.DeterministicPhysics"/> does not say.</summary>
+    protected virtual bool DeterministicPhysicsByDefault => false;
+
+    /// <summary>Whether this host's physics gives the same result for the same input in every process.</summary>
+    public bool DeterministicPhysics => Options.DeterministicPhysics ?? DeterministicPhysicsByDefault;
+
     /// <summary>Creates the backends; runs once, on first use.</summary>
     public void EnsureInitialized()
     {

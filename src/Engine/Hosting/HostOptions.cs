@@ -30,6 +30,13 @@ public sealed record HostOptions
     /// </summary>
     public bool? MultithreadedPhysics { get; init; }
 
+    /// <summary>
+    /// Whether physics solves contacts in a repeatable order, so the same input gives the same result in every
+    /// process (the quicker solver's order changes from one process to the next, even on one thread). Null takes
+    /// the host's default: off for the window, on headless.
+    /// </summary>
+    public bool? DeterministicPhysics { get; init; }
+
     /// <summary>Maximum fixed steps in one frame, so a slow frame cannot spiral.</summary>
     public int MaxFixedStepsPerFrame { get; init; } = 8;
 

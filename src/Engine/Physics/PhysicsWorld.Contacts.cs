@@ -37,6 +37,9 @@ public sealed partial class PhysicsWorld
     {
         _seenArbiters.Clear();
         if (_contacts.Count == 0) return;
+        // Jitter2 reports new pairs in the order of its pair hash set, which differs between processes; the
+        // repeatable solver is only repeatable if what the callbacks detach goes in a fixed order too.
+        if (Deterministic) _contacts.Sort(ByBodies);
         for (var i = 0; i < _contacts.Count; i++)
         {
             var c = _contacts[i];
@@ -61,6 +64,16 @@ public sealed partial class PhysicsWorld
         }
         _contacts.Clear();
     }
+
+    private static readonly Comparison<ContactRecord> ByBodies = static (x, y) =>
+    {
+        var order = x.Body1.RigidBodyId.CompareTo(y.Body1.RigidBodyId);
+        if (order == 0) order = x.Body2.RigidBodyId.CompareTo(y.Body2.RigidBodyId);
+        // Two shapes of one pair of bodies: their contact points tell them apart.
+        if (order == 0) order = x.Point.X.CompareTo(y.Point.X);
+        if (order == 0) order = x.Point.Y.CompareTo(y.Point.Y);
+        return order != 0 ? order : x.Point.Z.CompareTo(y.Point.Z);
+    };
 
     /// <summary>The collider of <paramref name="body"/> nearest the contact: the one whose bounds hold the point.</summary>
     private static Collider? ColliderAt(RigidBody body, Vector3 point)

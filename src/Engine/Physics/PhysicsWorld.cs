@@ -40,7 +40,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
     /// <summary>The physics world of the running host, created and registered on first use.</summary>
     public static PhysicsWorld Current => Worlds.GetValue(GameHost.Current, static host =>
     {
-        var world = new PhysicsWorld { Multithreaded = host.MultithreadedPhysics };
+        var world = new PhysicsWorld { Multithreaded = host.MultithreadedPhysics, Deterministic = host.DeterministicPhysics };
         host.AddFixedStepSystem(world);
         return world;
     });
@@ -51,6 +51,16 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
 
     /// <summary>Step on Jitter2's worker threads; the host's <see cref="GameHost.MultithreadedPhysics"/> sets it at first.</summary>
     public bool Multithreaded { get; set; } = true;
+
+    /// <summary>
+    /// Solve contacts in a repeatable order (slower): the same input then gives the same result in any process.
+    /// The host's <see cref="GameHost.DeterministicPhysics"/> sets it at first.
+    /// </summary>
+    public bool Deterministic
+    {
+        get => _world.SolveMode == SolveMode.Deterministic;
+        set => _world.SolveMode = value ? SolveMode.Deterministic : SolveMode.Regular;
+    }
 
     /// <summary>
     /// Awake bodies from which a step is worth spreading over worker threads; below it the step runs on the calling
