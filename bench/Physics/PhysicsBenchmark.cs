@@ -10,7 +10,8 @@ namespace Rubble.Bench.Physics;
 /// <summary>
 /// The reference city (16 buildings of about 1,000 chunks), one blast at t = 0 that brings the middle of the city
 /// down, then 60 s at 60 Hz; then the same blast on plain Jitter2 (<see cref="RawJitterBlast"/>) for the ratios.
-/// Options: --buildings N, --chunks N, --seconds S, --radius R, --raw 0 (skip the plain run).
+/// Options: --buildings N, --chunks N, --seconds S, --radius R, --threads N (the kit's), --raw 0 (skip the plain
+/// run), --raw-threads N (the plain run's; Jitter2's default otherwise).
 /// </summary>
 internal static class PhysicsBenchmark
 {
@@ -133,10 +134,11 @@ internal static class PhysicsBenchmark
         var comparison = "";
         if (raw is not null)
         {
-            var rawSteps = raw.Run(frames, 1 / Hz, FractureKit.Settings).Order().ToArray();
+            var rawThreads = Option(args, "--raw-threads", 0);
+            var rawSteps = raw.Run(frames, 1 / Hz, FractureKit.Settings, rawThreads).Order().ToArray();
             var rawP99 = Percentile(rawSteps, 0.99);
             var rawWorst = rawSteps[^1];
-            Console.WriteLine($"plain Jitter2, {raw.FreedCount} bodies at once: step p50 {Percentile(rawSteps, 0.5):F2} ms, p99 {rawP99:F2} ms, worst {rawWorst:F2} ms");
+            Console.WriteLine($"plain Jitter2 on {(rawThreads > 0 ? rawThreads : Jitter2.Parallelization.ThreadPool.ThreadCountSuggestion)} threads, {raw.FreedCount} bodies at once: step p50 {Percentile(rawSteps, 0.5):F2} ms, p99 {rawP99:F2} ms, worst {rawWorst:F2} ms");
             comparison = FormattableString.Invariant(
                 $" raw_p99_ms={rawP99:F2} raw_worst_ms={rawWorst:F2} ratio_p99={p99 / rawP99:F2} ratio_worst={worst / rawWorst:F2}");
         }

@@ -42,8 +42,20 @@ internal sealed class RawJitterBlast
 
     public int FreedCount => _freed.Count;
 
-    /// <summary>Steps the replay for <paramref name="frames"/> steps of <paramref name="dt"/> and returns each step's wall time in ms.</summary>
-    public double[] Run(int frames, float dt, FractureSettings settings)
+    /// <summary>
+    /// Steps the replay for <paramref name="frames"/> steps of <paramref name="dt"/> on <paramref name="threads"/>
+    /// threads (0: Jitter2's default) and returns each step's wall time in ms.
+    /// </summary>
+    public double[] Run(int frames, float dt, FractureSettings settings, int threads)
+    {
+        // Jitter2's own thread count unless told otherwise; the kit's world uses fewer (PhysicsWorld.DefaultWorkerThreads).
+        var kitThreads = PhysicsWorld.WorkerThreads;
+        PhysicsWorld.WorkerThreads = threads > 0 ? threads : Jitter2.Parallelization.ThreadPool.ThreadCountSuggestion;
+        try { return Step(frames, dt, settings); }
+        finally { PhysicsWorld.WorkerThreads = kitThreads; }
+    }
+
+    private double[] Step(int frames, float dt, FractureSettings settings)
     {
         using var world = new World { Gravity = PhysicsWorld.DefaultGravity.ToJitter() };
         AddStatic(world, _groundPosition, Quaternion.Identity, _groundSize);

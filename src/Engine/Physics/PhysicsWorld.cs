@@ -89,14 +89,25 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
     }
 
     /// <summary>
-    /// Worker threads of Jitter2's pool (shared by every world in the process). Fewer threads than cores keep a
-    /// step from waiting on a worker that the OS parked behind other work.
+    /// Threads of Jitter2's pool, the calling thread included (shared by every world in the process): set to
+    /// <see cref="DefaultWorkerThreads"/> when the first world is made.
     /// </summary>
     public static int WorkerThreads
     {
         get => Jitter2.Parallelization.ThreadPool.Instance.ThreadCount;
         set => Jitter2.Parallelization.ThreadPool.Instance.ChangeThreadCount(Math.Max(1, value));
     }
+
+    /// <summary>
+    /// Four threads at most, instead of Jitter2's nine tenths of the cores. A busy step after a blast is a few
+    /// milliseconds of work, which four threads share well; every phase of a step waits for its slowest thread, and
+    /// with a thread on nearly every core one of them is often parked behind other work (the renderer, the mixer,
+    /// other programs) for a whole time slice. Measured on 15 cores at a load of 25: worst step 11-13 ms with four
+    /// threads, 14-44 ms with thirteen.
+    /// </summary>
+    public static int DefaultWorkerThreads => Math.Min(4, Jitter2.Parallelization.ThreadPool.ThreadCountSuggestion);
+
+    static PhysicsWorld() => WorkerThreads = DefaultWorkerThreads;
 
     /// <summary>Bodies awake after the last step.</summary>
     public int ActiveBodyCount => _world.RigidBodies.ActiveCount;

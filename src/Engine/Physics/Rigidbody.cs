@@ -42,7 +42,8 @@ public sealed class Rigidbody : Component
         if (Body is null || Parked || _isKinematic) return;
         Parked = true;
         ParkedImpulse = default;
-        Body.MotionType = MotionType.Static;
+        if (World is { } world) world.MakeStatic(Body);
+        else Body.MotionType = MotionType.Static;
     }
 
     internal void Unpark()
