@@ -64,10 +64,10 @@ public sealed partial class AudioManager
         FadeStopSound();
     }
 
-    public void PlayGodzillaFootstepSound()
+    public RoutineHandle PlayGodzillaFootstepSound()
     {
         playGodzillaFootStep = true;
-        GodzillaFootstepCo = StartRoutine(GodzillaSteps());
+        return GodzillaFootstepCo = Track(_godzillaLoops, StartRoutine(GodzillaSteps()));
     }
 
     public void StopGodzillaFootstepSound()
@@ -77,10 +77,18 @@ public sealed partial class AudioManager
         playGodzillaFootStep = false;
     }
 
-    public void PlayMamutFootstepSound()
+    /// <summary>Stops one lizard's loop; the flag that keeps the loops going clears only when no other plays.</summary>
+    public void StopGodzillaFootstepSound(RoutineHandle? own)
+    {
+        playGodzillaFootStep = Untrack(_godzillaLoops, own);
+        if (ReferenceEquals(own, GodzillaFootstepCo)) GodzillaFootstepCo = null;
+        FadeStopSound();
+    }
+
+    public RoutineHandle PlayMamutFootstepSound()
     {
         playMamutFootStep = true;
-        MamutFootstepCo = StartRoutine(MamutSteps());
+        return MamutFootstepCo = Track(_mamutLoops, StartRoutine(MamutSteps()));
     }
 
     public void StopMamutFootstepSound()
@@ -88,6 +96,35 @@ public sealed partial class AudioManager
         playMamutFootStep = false;
         StopRoutine(MamutFootstepCo);
         FadeStopSound();
+    }
+
+    /// <summary>Stops one mammoth's loop; the flag clears only when no other plays.</summary>
+    public void StopMamutFootstepSound(RoutineHandle? own)
+    {
+        playMamutFootStep = Untrack(_mamutLoops, own);
+        if (ReferenceEquals(own, MamutFootstepCo)) MamutFootstepCo = null;
+        FadeStopSound();
+    }
+
+    // The flag-driven loops of the lizard and the mammoth are shared by every monster of the kind; these lists
+    // let one monster stop its own loop without ending another's.
+    private readonly List<RoutineHandle> _godzillaLoops = [];
+    private readonly List<RoutineHandle> _mamutLoops = [];
+
+    private static RoutineHandle Track(List<RoutineHandle> loops, RoutineHandle loop)
+    {
+        loops.RemoveAll(l => !l.IsRunning);
+        loops.Add(loop);
+        return loop;
+    }
+
+    /// <summary>Stops <paramref name="own"/> and answers whether another loop of the kind still plays.</summary>
+    private bool Untrack(List<RoutineHandle> loops, RoutineHandle? own)
+    {
+        StopRoutine(own);
+        if (own is not null) loops.Remove(own);
+        loops.RemoveAll(l => !l.IsRunning);
+        return loops.Count > 0;
     }
 
     /// <summary>Nineteen steps half a second apart; the loop ends by itself after 9.5 s.</summary>

@@ -1,4 +1,5 @@
 using Rubble.Engine.Audio;
+using Rubble.Engine.Routines;
 using Rubble.Engine.Timing;
 using Rubble.Game.Audio;
 using Rubble.Game.Content.Audio;
@@ -87,6 +88,32 @@ public sealed class AudioManagerTests
         Assert.False(audio.sound.Loop);
         var steps = game.Of(audio.footSteps[0]).Count();
         game.Host.RunSeconds(2f);
+        Assert.Equal(steps, game.Of(audio.footSteps[0]).Count());
+    }
+
+    [Theory]
+    [InlineData("lizard")]
+    [InlineData("mammoth")]
+    public void One_monster_leaving_does_not_stop_the_footsteps_of_another_of_its_kind(string kind)
+    {
+        using var game = AudioFixture.Start();
+        var audio = game.Manager;
+        Func<RoutineHandle> play = kind == "lizard" ? audio.PlayGodzillaFootstepSound : audio.PlayMamutFootstepSound;
+        Action<RoutineHandle?> stop = kind == "lizard" ? audio.StopGodzillaFootstepSound : audio.StopMamutFootstepSound;
+        var first = play();
+        game.Host.RunSeconds(0.5f);
+        var second = play();
+        game.Host.RunSeconds(1f);
+
+        stop(first);
+        var steps = game.Of(audio.footSteps[0]).Count();
+        game.Host.RunSeconds(3f);
+        Assert.True(game.Of(audio.footSteps[0]).Count() >= steps + 2, "the second monster still walks to its steps");
+
+        stop(second);
+        game.Host.RunSeconds(0.1f);
+        steps = game.Of(audio.footSteps[0]).Count();
+        game.Host.RunSeconds(3f);
         Assert.Equal(steps, game.Of(audio.footSteps[0]).Count());
     }
 

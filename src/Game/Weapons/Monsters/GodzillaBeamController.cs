@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rubble.Engine.Core;
 using Rubble.Engine.Rendering;
+using Rubble.Engine.Routines;
 using Rubble.Engine.Timing;
 using Rubble.Game.Core.Observer;
 using Rubble.Game.Weapons.Spawners;
@@ -59,9 +60,15 @@ public sealed class GodzillaBeamController : WalkingMonster
         Beam(false);
     }
 
-    protected override void StartSounds() => audioManager?.PlayGodzillaFootstepSound();
+    private RoutineHandle? _footsteps;
 
-    protected override void StopSounds() => audioManager?.StopGodzillaFootstepSound();
+    protected override void StartSounds() => _footsteps = audioManager?.PlayGodzillaFootstepSound();
+
+    protected override void StopSounds()
+    {
+        audioManager?.StopGodzillaFootstepSound(_footsteps);
+        _footsteps = null;
+    }
 
     protected override void Tick(float dt)
     {
@@ -83,7 +90,7 @@ public sealed class GodzillaBeamController : WalkingMonster
         if (!_stepsStopped && now > s)
         {
             _stepsStopped = true;
-            audioManager?.StopGodzillaFootstepSound();
+            StopSounds();
         }
         if (!_beamOn && now > s + ChargeSeconds && now <= timeTouch)
         {
@@ -97,7 +104,7 @@ public sealed class GodzillaBeamController : WalkingMonster
             _leaving = true;
             anim?.Play("Run");
             audioManager?.StopGodzillaBeam();
-            audioManager?.PlayGodzillaFootstepSound();
+            StartSounds();
             Beam(false);
         }
         Step(posEnd, dt);

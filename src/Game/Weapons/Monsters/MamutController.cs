@@ -1,4 +1,5 @@
 using Rubble.Engine.Core;
+using Rubble.Engine.Routines;
 
 namespace Rubble.Game.Weapons.Monsters;
 
@@ -35,9 +36,15 @@ public sealed class MamutController : WalkingMonster
 
     protected override void StartSounds()
     {
-        audioManager?.PlayMamutFootstepSound();
+        _footsteps = audioManager?.PlayMamutFootstepSound();
         audioManager?.PlayMamutSound();
     }
 
-    protected override void StopSounds() => audioManager?.StopMamutFootstepSound();
+    protected override void StopSounds()
+    {
+        audioManager?.StopMamutFootstepSound(_footsteps);
+        _footsteps = null;
+    }
+
+    private RoutineHandle? _footsteps;
 }
