@@ -107,12 +107,13 @@ public static class WeaponEffectTemplates
             GravityModifier = 0.15f, Hardness = 0.8f, Emissive = true,
         }).AddTo(parent);
 
+    // Deep colours: the burst is seen through the haze over the city, which pales whatever it draws.
     private static readonly (Color, Color)[] BurstColours =
     [
-        (new Color(1f, 0.25f, 0.3f), new Color(1f, 0.55f, 0.2f)),
-        (new Color(0.3f, 0.9f, 1f), new Color(0.35f, 0.5f, 1f)),
-        (new Color(0.4f, 1f, 0.45f), new Color(0.95f, 1f, 0.4f)),
-        (new Color(1f, 0.4f, 1f), new Color(1f, 0.85f, 0.95f)),
+        (new Color(1f, 0.1f, 0.16f), new Color(1f, 0.42f, 0.05f)),
+        (new Color(0.1f, 0.65f, 1f), new Color(0.2f, 0.3f, 1f)),
+        (new Color(0.2f, 1f, 0.25f), new Color(0.85f, 1f, 0.15f)),
+        (new Color(1f, 0.15f, 0.95f), new Color(1f, 0.75f, 0.1f)),
     ];
 
     /// <summary>

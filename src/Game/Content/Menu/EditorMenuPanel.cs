@@ -23,7 +23,8 @@ public static class EditorMenuPanel
         var panel = MenuStyle.PopUp(parent, "EditorUI", new Vector2(1400, 900), out var box);
         MenuStyle.Title(box, "Map editor");
 
-        var viewport = UiBuild.Rect(box, "MapList", new Vector2(0.5f, 0.5f), new Vector2(0, 30), new Vector2(1300, 540));
+        // Clear of the title above and the back button below.
+        var viewport = UiBuild.Rect(box, "MapList", new Vector2(0.5f, 0.5f), new Vector2(0, 8), new Vector2(1300, 520));
         var background = viewport.SceneObject.AddComponent<Image>();
         background.Color = new Color(1f, 1f, 1f, 0.04f);
         background.CornerRadius = 20f;
