@@ -9,6 +9,7 @@ using Rubble.Engine.Logging;
 using Rubble.Engine.Scenes;
 using Rubble.Game.Content.Scenes;
 using Rubble.Game.Content;
+using Rubble.Game.Progress;
 
 namespace Rubble.App;
 
@@ -44,7 +45,10 @@ public static class AppRun
         try
         {
             host = options.Headless ? new HeadlessHost(hostOptions with { LogToStdout = true }) : new DesktopHost(hostOptions);
+            host.InitialWindow = DisplaySettings.StartWindow(host.InitialWindow, options.WindowSizeGiven, options.Fullscreen);
             host.EnsureInitialized();
+            Log.Info($"Window: {host.Window.Width} x {host.Window.Height}{(host.Window.IsFullscreen ? ", full screen" : "")}" +
+                $"{(options.WindowSizeGiven ? " (from the command line)" : "")}.");
         }
         catch (WindowUnavailableException e)
         {

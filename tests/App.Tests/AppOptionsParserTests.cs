@@ -14,7 +14,7 @@ public sealed class AppOptionsParserTests
         Assert.Equal(new AppOptions
         {
             Headless = true, Scene = "showroom", Script = "demo.txt", Frames = 90, DataDirectory = "/tmp/d",
-            Width = 800, Height = 600, Fullscreen = true, LogFile = "run.log", Stats = true, OpenNotification = 0,
+            Width = 800, Height = 600, WindowSizeGiven = true, Fullscreen = true, LogFile = "run.log", Stats = true, OpenNotification = 0,
         }, o);
     }
 

@@ -26,6 +26,22 @@ public sealed class AppRunTests : IDisposable
         Assert.Contains(taken, stderr.ToString());
     }
 
+    [Theory]
+    [InlineData(false, "Window: 1600 x 900.")]
+    [InlineData(true, "Window: 1024 x 768 (from the command line).")]
+    public void The_window_size_chosen_in_the_settings_opens_the_next_start_unless_the_command_line_gives_one(bool sizeGiven,
+        string line)
+    {
+        var data = Path.Combine(_folder, "data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "prefs.json"), "{ \"window_width\": 1600, \"window_height\": 900 }");
+        var options = new AppOptions { Headless = true, Frames = 2, DataDirectory = data };
+        if (sizeGiven) options = options with { Width = 1024, Height = 768, WindowSizeGiven = true };
+
+        Assert.Equal(0, AppRun.Execute(options, TextWriter.Null, TextWriter.Null));
+        Assert.Contains(line, File.ReadAllText(Path.Combine(data, "rubble.log")));
+    }
+
     [Fact]
     public void A_data_folder_that_cannot_be_made_still_plays()
     {

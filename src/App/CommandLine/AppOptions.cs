@@ -10,6 +10,8 @@ public sealed record AppOptions
     public string? DataDirectory { get; init; }
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
+    /// <summary>The size came from --width or --height: it wins over the size stored in the settings.</summary>
+    public bool WindowSizeGiven { get; init; }
     public bool Fullscreen { get; init; }
     public string? LogFile { get; init; }
     public bool Stats { get; init; }

@@ -47,7 +47,7 @@ public sealed class DesktopHost : GameHost
         }
     }
 
-    protected override IWindow CreateWindow() => new RaylibWindow(Options.Width, Options.Height, Title, Options.Fullscreen);
+    protected override IWindow CreateWindow() => new RaylibWindow(InitialWindow, Title);
 
     protected override IRenderer CreateRenderer()
     {

@@ -68,6 +68,7 @@ public abstract class GameHost : IDisposable
         Input = new InputState();
         SimulationRandom = new Random(options.Seed);
         CosmeticRandom = new Random(options.Seed ^ 0x5EED);
+        _initialWindow = new WindowSetup(options.Width, options.Height, options.Fullscreen);
     }
 
     public static GameHost Current => _current ?? throw new InvalidOperationException("No game host is running.");
@@ -105,6 +106,24 @@ public abstract class GameHost : IDisposable
     public InputState Input { get; }
     public Random SimulationRandom { get; }
     public Random CosmeticRandom { get; }
+
+    /// <summary>Shadow and particle quality; the renderer and the particle systems read it every frame.</summary>
+    public Rendering.GraphicsOptions Graphics { get; } = new();
+
+    /// <summary>
+    /// How the window opens: the options' size and full screen, vertical sync on, no frame cap. A caller may change
+    /// it (to stored settings, say) until the backends are created; after that the window itself is changed.
+    /// </summary>
+    public WindowSetup InitialWindow
+    {
+        get => _initialWindow;
+        set
+        {
+            if (_initialized) throw new InvalidOperationException("The window is already open: change it through Window.");
+            _initialWindow = value;
+        }
+    }
+    private WindowSetup _initialWindow;
     public bool QuitRequested { get; private set; }
     public bool HasFocus => _focused;
 

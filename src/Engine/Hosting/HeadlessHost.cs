@@ -10,7 +10,7 @@ namespace Rubble.Engine.Hosting;
 /// </summary>
 public sealed class HeadlessHost(HostOptions? options = null) : GameHost(options ?? new HostOptions { LogToStdout = false })
 {
-    protected override IWindow CreateWindow() => new NullWindow(Options.Width, Options.Height);
+    protected override IWindow CreateWindow() => new NullWindow(InitialWindow);
     protected override IRenderer CreateRenderer() => new NullRenderer();
     protected override IInputBackend CreateInput() => new NullInput();
     protected override IAudioBackend CreateAudio() => new RecordingAudioBackend();

@@ -7,7 +7,8 @@ namespace Rubble.Engine.Rendering;
 /// <summary>
 /// Emits billboard particles by rate and bursts over cycles of <see cref="Duration"/> seconds. Presets are game
 /// content; this is only the simulation. With <see cref="PlayOnAwake"/> it starts again each time its object is
-/// switched on, so pooled effects play when they are spawned.
+/// switched on, so pooled effects play when they are spawned. The host's particle quality scales every rate,
+/// burst and emit.
 /// </summary>
 public sealed class ParticleSystem : Component
 {
@@ -92,10 +93,23 @@ public sealed class ParticleSystem : Component
         foreach (var ps in Targets(withChildren)) ps._count = 0;
     }
 
+    /// <summary>Emits <paramref name="count"/> particles now, fewer at a lower particle quality.</summary>
     public void Emit(int count)
     {
         var random = EngineRandom.Cosmetic;
+        count = Scaled(count);
         for (var i = 0; i < count; i++) Spawn(random);
+    }
+
+    /// <summary>The host's particle share (<see cref="GraphicsOptions.ParticleShare"/>), 1 outside a host.</summary>
+    private static float Share => Hosting.GameHost.CurrentOrNull?.Graphics.ParticleShare ?? 1f;
+
+    /// <summary>A count at the particle share; a reduced count keeps at least one, so a single flash still shows.</summary>
+    private static int Scaled(int count)
+    {
+        var share = Share;
+        if (share >= 1f || count <= 0) return count;
+        return share <= 0f ? 0 : Math.Max(1, (int)MathF.Round(count * share));
     }
 
     /// <summary>Advances the system; the frame loop calls it with the game delta.</summary>
@@ -149,7 +163,7 @@ public sealed class ParticleSystem : Component
         var active = MathF.Min(_cycleTime, Duration) - from;
         if (active > 0)
         {
-            _emitCarry += RateOverTime * active;
+            _emitCarry += RateOverTime * Share * active;
             var whole = (int)_emitCarry;
             _emitCarry -= whole;
             for (var i = 0; i < whole; i++) Spawn(random);
@@ -172,7 +186,8 @@ public sealed class ParticleSystem : Component
         {
             var burst = Bursts[_nextBurst];
             if (burst.Time > to || burst.Time > Duration) break;
-            for (var i = 0; i < burst.Count; i++) Spawn(random);
+            var count = Scaled(burst.Count);
+            for (var i = 0; i < count; i++) Spawn(random);
         }
     }
 

@@ -22,7 +22,7 @@ public static class GameSetup
 {
     public static void Register(GameHost host)
     {
-        _ = host;
+        Rubble.Game.Progress.DisplaySettings.ApplyGraphics(host);
         Resources.Register(ResourceNames.CanvasInGame, () => CanvasInGameTemplate.Create());
         DamageContent.RegisterResources();
         ProgressResources.Register();

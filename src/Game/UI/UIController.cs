@@ -46,6 +46,8 @@ public sealed class UIController : SingletonBind<UIController>
     public SceneObject? btnC4Bomb;
     public SceneObject? selectMapPanel;
     public SceneObject? settingsPanel;
+    /// <summary>The desktop settings screen, opened from the settings panel and the exit panel.</summary>
+    public DesktopSettingsController? desktopSettings;
     public SceneObject? ExitPanel;
     public RectTransform? settingsRect;
     public RectTransform? ExitRect;
@@ -326,6 +328,8 @@ public sealed class UIController : SingletonBind<UIController>
     {
         if (_opening.Remove(body, out var tween)) tween.Kill();
     }
+
+    public void OpenDesktopSettings() => desktopSettings?.Open();
 
     public void HomeButton() => LoadSceneAsync.Instance.LoadScene(0);
 

@@ -37,6 +37,33 @@ public sealed class ParticleSystemTests
         Assert.Equal(13, burst.ParticleCount);
     }
 
+    [Theory]
+    [InlineData(QualityLevel.High, 60, 10, 20)]
+    [InlineData(QualityLevel.Low, 21, 4, 7)]
+    [InlineData(QualityLevel.Off, 0, 0, 0)]
+    public void Particle_quality_scales_rates_bursts_and_emits(QualityLevel quality, int fromRate, int fromBurst, int fromEmit)
+    {
+        using var t = TestRig.WithScenes();
+        t.Host.Graphics.Particles = quality;
+        var rate = Make(p => p.RateOverTime = 60);
+        var burst = Make(p =>
+        {
+            p.RateOverTime = 0;
+            p.Duration = 5f;
+            p.Bursts = [new ParticleBurst(0f, 10)];
+        });
+        var emitted = Make(p => p.RateOverTime = 0, playOnAwake: false);
+        emitted.Emit(20);
+        t.RunFrames(60, 1f / 60);
+        Assert.InRange(rate.ParticleCount, fromRate - 1, fromRate + 1);
+        Assert.Equal((fromBurst, fromEmit), (burst.ParticleCount, emitted.ParticleCount));
+
+        // A lower level keeps at least one particle of a small burst, so a single flash still shows.
+        t.Host.Graphics.Particles = QualityLevel.Low;
+        emitted.Emit(1);
+        Assert.Equal(fromEmit + 1, emitted.ParticleCount);
+    }
+
     [Fact]
     public void Stop_lets_live_particles_run_out_and_a_one_shot_ends_by_itself()
     {

@@ -63,7 +63,7 @@ public sealed class PanelPopUpTests
             "ExitPanel" => () => ui.Rig.Press(Key.Escape),
             "SettingsPanel" => () => ui.Click(InGameMenus.SettingsButtonName),
             "AchievementPanel" => () => ui.Click(InGameMenus.AchievementsButtonName),
-            _ => panel.GetComponent<Game.UI.PanelSwitch>()!.Open,
+            _ => panel.GetComponent<Game.Progress.DesktopSettingsController>()!.Open,
         };
         OpensAndClosesTwice(ui.Rig, panel, open);
         Assert.False(ui.Ui.ExitPanel!.ActiveSelf, "Escape that closed a popup also asked to leave");

@@ -61,6 +61,24 @@ public sealed class UpdateAndReviewTests : IDisposable
         Assert.Equal(1, SdkHost.CountLines("Store: Flexible update started"));
     }
 
+    public static TheoryData<object?, UpdateType> PreferredUpdateArguments => new()
+    {
+        { UpdateType.Immediate, UpdateType.Immediate },
+        { 2, UpdateType.Flexible },
+        { "Immediate", UpdateType.Flexible },
+        { (UpdateType)9, UpdateType.Flexible },
+        { null, UpdateType.Flexible },
+    };
+
+    [Theory]
+    [MemberData(nameof(PreferredUpdateArguments))]
+    public void A_preferred_update_type_of_the_wrong_kind_falls_back_to_flexible(object? argument, UpdateType expected)
+    {
+        Assert.Equal(expected, AppUpdateManager.PreferredUpdateType(
+            new Dictionary<string, object?> { [AppUpdateManager.PreferredUpdateTypeArgument] = argument }));
+        Assert.Equal(UpdateType.Flexible, AppUpdateManager.PreferredUpdateType(new Dictionary<string, object?>()));
+    }
+
     [Fact]
     public void A_required_update_reaches_even_a_late_subscriber_whose_action_opens_the_store_page()
     {

@@ -2,17 +2,20 @@ using System.Numerics;
 using Rubble.Engine.Core;
 using Rubble.Engine.Tweening;
 using Rubble.Engine.UI;
+using Rubble.Game.Content.Settings;
+using Rubble.Game.Content.UI;
 using Rubble.Game.Core;
 
 namespace Rubble.Game.Content.Menu;
 
 /// <summary>
-/// The start menu's screen: the title, "tap to start" over the whole view, the buttons for the map chooser and the
-/// map editor, and their panels.
+/// The start menu's screen: the title, "tap to start" over the whole view, the buttons for the map chooser, the
+/// map editor and the settings screen, and their panels.
 /// </summary>
 public static class StartMenuUi
 {
     public const string TapToStartName = "TapToStart";
+    public const string SettingsButtonName = "BtnMenuSettings";
 
     public static void Create(MenuController menu)
     {
@@ -38,6 +41,10 @@ public static class StartMenuUi
             start.SelectMapEnable, 46f);
         UiBuild.Button(canvas, "MapEditor", "Map editor", new Vector2(1f, 0.5f), new Vector2(-60, -60), new Vector2(360, 110),
             MenuStyle.Calm, menu.ChooseEditorBtn, 46f);
+        var settings = DesktopSettingsPanel.Create(canvas);
+        ScenePopups.WithBackdrop(settings.SceneObject, MenuStyle.Dim);
+        UiBuild.Button(canvas, SettingsButtonName, "Settings", new Vector2(1f, 0.5f), new Vector2(-60, -200), new Vector2(360, 110),
+            MenuStyle.Quiet, settings.Open, 46f);
 
         var chooser = MapChooserPanel.Create(canvas, start);
         var keys = canvas.SceneObject.AddComponent<CheatKeys>();

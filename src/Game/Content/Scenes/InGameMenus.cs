@@ -26,8 +26,8 @@ public static class InGameMenus
     {
         var desktop = DesktopSettingsPanel.Create(canvas);
         ScenePopups.WithBackdrop(desktop.SceneObject, MenuStyle.Dim);
-        var more = PanelSwitch.On(desktop.SceneObject, desktop.SceneObject);
-        var settings = SettingsPanel.Create(canvas, more.Open);
+        controller.desktopSettings = desktop;
+        var settings = SettingsPanel.Create(canvas, desktop.Open);
         ScenePopups.WithBackdrop(settings.SceneObject, MenuStyle.Dim);
         controller.settingsPanel = settings.SceneObject;
         MenuButton(canvas, SettingsButtonName, "Settings", 0, settings.SceneObject);

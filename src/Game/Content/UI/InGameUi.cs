@@ -279,15 +279,19 @@ public static class InGameUi
         return controller;
     }
 
+    public const string ExitSettingsButtonName = "BtnExitSettings";
+
     private static void BuildExit(RectTransform root, UIController ui)
     {
-        var panel = MenuStyle.PopUp(root, "ExitPanel", new Vector2(860, 440), out var box);
+        var panel = MenuStyle.PopUp(root, "ExitPanel", new Vector2(860, 580), out var box);
         MenuStyle.Title(box, "Leave this city?");
         MenuStyle.Caption(box, "Hint", "Back to the start menu. Your progress is kept.", new Vector2(0.5f, 1f), new Vector2(0, -170),
             new Vector2(780, 60), 34f);
-        UiBuild.Button(box, "BtnExitYes", "LEAVE", new Vector2(0.5f, 0f), new Vector2(-190, 100), new Vector2(320, 110), MenuStyle.Danger,
+        UiBuild.Button(box, ExitSettingsButtonName, "SETTINGS", new Vector2(0.5f, 0f), new Vector2(0, 215), new Vector2(400, 100),
+            MenuStyle.Calm, ui.OpenDesktopSettings, 40f);
+        UiBuild.Button(box, "BtnExitYes", "LEAVE", new Vector2(0.5f, 0f), new Vector2(-190, 70), new Vector2(320, 110), MenuStyle.Danger,
             ui.HomeButton, 42f);
-        UiBuild.Button(box, "BtnExitNo", "STAY", new Vector2(0.5f, 0f), new Vector2(190, 100), new Vector2(320, 110), MenuStyle.Go,
+        UiBuild.Button(box, "BtnExitNo", "STAY", new Vector2(0.5f, 0f), new Vector2(190, 70), new Vector2(320, 110), MenuStyle.Go,
             ui.ExitPanelOff, 42f);
         ui.ExitPanel = panel.SceneObject;
         ui.ExitRect = box.RectTransform;

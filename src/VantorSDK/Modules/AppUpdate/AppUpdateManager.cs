@@ -36,9 +36,7 @@ public sealed class AppUpdateManager : ComponentBase<AppUpdateManager>, IAppUpda
     // The store answers in its own time and its answer is the start's report: no start-up time-out here.
     public override void Initialize(Action<bool, string> onComplete, Dictionary<string, object?> args)
     {
-        var preferred = args.TryGetValue(PreferredUpdateTypeArgument, out var value) && value is UpdateType type
-            ? type
-            : UpdateType.Flexible;
+        var preferred = PreferredUpdateType(args);
         CheckForUpdate((hasUpdate, updateType) =>
         {
             _isInitialized = true;
@@ -58,6 +56,18 @@ public sealed class AppUpdateManager : ComponentBase<AppUpdateManager>, IAppUpda
                 onUpdateRequired?.Invoke(OpenStorePage);
             }
         });
+    }
+
+    /// <summary>
+    /// The start-up argument when it is an update type this manager knows; a value of another kind (a number, a
+    /// name, an undefined enum value) would make the update request do nothing, so it falls back to flexible.
+    /// </summary>
+    public static UpdateType PreferredUpdateType(IReadOnlyDictionary<string, object?> args)
+    {
+        if (!args.TryGetValue(PreferredUpdateTypeArgument, out var value)) return UpdateType.Flexible;
+        if (value is UpdateType type && Enum.IsDefined(type)) return type;
+        VantorSDK.LogWarning($"AppUpdateManager: \"{PreferredUpdateTypeArgument}\" is {value ?? "null"} ({value?.GetType().Name ?? "no type"}), not an update type; using Flexible.");
+        return UpdateType.Flexible;
     }
 
     protected override void InitializeImpl(Dictionary<string, object?> args)
