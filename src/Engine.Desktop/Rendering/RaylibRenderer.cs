@@ -10,8 +10,8 @@ using EngineCamera = Rubble.Engine.Rendering.Camera;
 namespace Rubble.Engine.Desktop.Rendering;
 
 /// <summary>
-/// Draws the current host's render world into the raylib window: sky, lit meshes, world passes, transparent
-/// meshes, particles, lines, then the screen passes. Screenshots are read back from the finished frame.
+/// Draws the current host's render world into the raylib window: sky, lit meshes, world passes, ground shadows
+/// (at the host's shadow quality), transparent meshes, particles, lines, then the screen passes. Screenshots are read back from the finished frame.
 /// </summary>
 public sealed class RaylibRenderer : IRenderer
 {
@@ -22,6 +22,7 @@ public sealed class RaylibRenderer : IRenderer
     private readonly ParticlePass _particles = new();
     private readonly LinePass _lines = new();
     private readonly ChunkPass _chunks = new();
+    private readonly ShadowPass _shadows = new();
     private readonly RenderFrame _frame;
     private readonly List<string> _pendingScreenshots = [];
     private readonly Vector3[] _pointPositions = new Vector3[ShaderSource.MaxPointLights];
@@ -120,6 +121,8 @@ public sealed class RaylibRenderer : IRenderer
         var lit = lighting.AmbientSky * 0.85f + lighting.SunColor * 0.45f;
         _particles.Light = new Rubble.Engine.Core.Color(MathF.Min(1f, lit.X), MathF.Min(1f, lit.Y), MathF.Min(1f, lit.Z));
 
+        var shadows = GameHost.CurrentOrNull?.Graphics.Shadows ?? QualityLevel.Off;
+        _shadows.DrawMask(_frame, shadows, lighting.SunDirection, (lighting.SunColor.X + lighting.SunColor.Y + lighting.SunColor.Z) / 3f);
         Rlgl.SetClipPlanes(camera.NearClipPlane, camera.FarClipPlane);
         Raylib.BeginMode3D(_frame.View);
         if (!_warmedUp)
@@ -132,6 +135,7 @@ public sealed class RaylibRenderer : IRenderer
         _chunks.Draw(_frame);
         _meshes.DrawOpaque(_frame);
         foreach (var pass in WorldPasses) pass.Draw(_frame);
+        _shadows.DrawSheet();
         _meshes.DrawTransparent(_frame);
         _particles.Draw(_frame);
         _lines.Draw(_frame, _cache.WhiteTexture);
@@ -215,6 +219,7 @@ public sealed class RaylibRenderer : IRenderer
         foreach (var pass in ScreenPasses.OfType<IDisposable>()) pass.Dispose();
         foreach (var pass in WorldPasses.OfType<IDisposable>()) pass.Dispose();
         _particles.Dispose();
+        _shadows.Dispose();
         _cache.Dispose();
         _shaders.Dispose();
     }

@@ -21,6 +21,7 @@ public sealed unsafe class RenderFrame
         _cache = cache;
     }
 
+    internal GpuCache Cache => _cache;
     public EngineCamera Camera { get; internal set; } = null!;
     public RenderWorld World { get; internal set; } = null!;
     public Camera3D View { get; internal set; }
