@@ -237,20 +237,6 @@ public sealed partial class PhysicsWorld
         _spareBodies.Push(body);
     }
 
-    /// <summary>
-    /// Makes a dynamic body static and lets the broad phase forget its pairs with other static bodies now rather
-    /// than two seconds later: its shapes leave the tree while it is still dynamic (which drops every pair they
-    /// had) and come back static, paired again only with dynamic bodies. Contacts with those are kept.
-    /// </summary>
-    internal void MakeStatic(RigidBody body)
-    {
-        if (_world.IsDisposed || body.MotionType == MotionType.Static) return;
-        var tree = _world.DynamicTree;
-        foreach (var shape in body.Shapes) tree.RemoveProxy(shape);
-        body.MotionType = MotionType.Static;
-        foreach (var shape in body.Shapes) tree.AddProxy(shape, active: false);
-    }
-
     internal void ApplyDamping(Rigidbody rb)
     {
         if (rb.Body is null) return;

@@ -42,8 +42,7 @@ public sealed class Rigidbody : Component
         if (Body is null || Parked || _isKinematic) return;
         Parked = true;
         ParkedImpulse = default;
-        if (World is { } world) world.MakeStatic(Body);
-        else Body.MotionType = MotionType.Static;
+        Body.MotionType = MotionType.Static;
     }
 
     internal void Unpark()

@@ -27,7 +27,7 @@ public sealed class BroadPhaseTests
     }
 
     [Fact]
-    public void A_parked_body_lets_go_of_its_pairs_at_once_and_finds_them_again_before_it_moves()
+    public void A_parked_body_that_moves_again_finds_what_it_rests_on_before_it_moves()
     {
         using var scene = new PhysicsScene();
         scene.Ground();
@@ -35,9 +35,9 @@ public sealed class BroadPhaseTests
         scene.StepFor(1.5f);
         var resting = rb.Transform.Position.Y;
 
-        // Parking lets go of its pair with the ground at once (Jitter2 alone would keep it for about two seconds).
+        // Parked long enough for the broad phase to let go of its pair with the ground.
         rb.Park();
-        scene.StepOnce();
+        scene.StepFor(3);
         Assert.Equal(0, scene.World.PotentialPairCount);
         rb.Unpark();
         for (var step = 0; step < 10; step++)
