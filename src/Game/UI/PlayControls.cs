@@ -3,6 +3,7 @@ using Rubble.Engine.InputSystem;
 using Rubble.Engine.Logging;
 using Rubble.Engine.Timing;
 using Rubble.Engine.UI;
+using Rubble.Game.UI.Popups;
 
 namespace Rubble.Game.UI;
 
@@ -40,7 +41,11 @@ public sealed class PlayControls : Component
         if (Input.GetKeyDown(Key.T)) ToggleSlowMotion();
         if (Input.GetKeyDown(Key.N)) StepFrame();
         if (Input.GetKeyDown(Key.H)) ToggleUi();
-        if (Input.GetKeyDown(Key.F1)) helpOverlay?.SetActive(!helpOverlay.ActiveSelf);
+        if (Input.GetKeyDown(Key.F1) && helpOverlay is not null)
+        {
+            if (PopUpEvent.Showing(helpOverlay)) PopUpEvent.Hide(helpOverlay);
+            else PopUpEvent.Show(helpOverlay);
+        }
     }
 
     protected override void OnDestroy()

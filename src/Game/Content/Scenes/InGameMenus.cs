@@ -6,6 +6,7 @@ using Rubble.Game.Content.Progress;
 using Rubble.Game.Content.Settings;
 using Rubble.Game.Content.UI;
 using Rubble.Game.UI;
+using Rubble.Game.UI.Popups;
 
 namespace Rubble.Game.Content.Scenes;
 
@@ -70,6 +71,10 @@ public static class InGameMenus
             "F12   save a screenshot",
             "Esc   close a panel, or leave the city",
             "F1   show or hide this help"), 36f, TextAnchor.MiddleLeft, inset: 50f);
+        // A popup without a backdrop: the city stays in play under it, and Escape closes it as any popup.
+        var helpPopUp = help.SceneObject.AddComponent<UIScene>();
+        helpPopUp.isPopUp = true;
+        ScenePopups.Register(helpPopUp);
         help.SceneObject.SetActive(false);
         controls.helpOverlay = help.SceneObject;
     }
