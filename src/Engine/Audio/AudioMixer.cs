@@ -10,7 +10,9 @@ namespace Rubble.Engine.Audio;
 public sealed class AudioMixer
 {
     public const int MaxVoices = 64;
-    public const int MaxVoicesPerClip = 6;
+    public const int MaxVoicesPerClip = 8;
+    /// <summary>How long a voice that makes way for a newer one takes to fade out.</summary>
+    public const float StealFadeSeconds = 0.1f;
     public const float RepeatWindowSeconds = 0.05f;
     public const float RepeatGain = 0.6f;
     public const float RepeatDelaySeconds = 0.009f;
@@ -171,9 +173,10 @@ public sealed class AudioMixer
         for (var f = begin; f < frames; f++)
         {
             var target = voice.Stopping ? 0f : voice.TargetGain;
+            var fall = voice.Stopping && voice.StopRamp > 0f ? voice.StopRamp : rampPerFrame;
             voice.Gain = voice.Gain < target
                 ? MathF.Min(target, voice.Gain + rampPerFrame)
-                : MathF.Max(target, voice.Gain - rampPerFrame);
+                : MathF.Max(target, voice.Gain - fall);
             if (voice.Stopping && voice.Gain <= 0f)
             {
                 return true;
@@ -225,23 +228,29 @@ public sealed class AudioMixer
         return copies;
     }
 
-    // Voices make way by fading out over the stop ramp, not by vanishing mid-wave.
+    // Voices make way by fading out, not by vanishing mid-wave.
     private void MakeRoomFor(AudioClip clip, bool loop)
     {
         var sounding = voices.Values.Where(v => !v.Stopping).ToList();
         var sameClip = sounding.Where(v => ReferenceEquals(v.Clip, clip) && !v.Loop).ToList();
         if (!loop && sameClip.Count >= MaxVoicesPerClip)
         {
-            Oldest(sameClip).Stopping = true;
+            MakeWay(Oldest(sameClip));
         }
         else if (sounding.Count >= MaxVoices)
         {
-            Oldest(sounding).Stopping = true;
+            MakeWay(Oldest(sounding));
         }
         if (voices.Count >= 2 * MaxVoices)
         {
             voices.Remove(voices.MinBy(v => v.Value.Started).Key);
         }
+    }
+
+    private void MakeWay(MixerVoice voice)
+    {
+        voice.Stopping = true;
+        voice.StopRamp = Math.Max(voice.Gain, 1e-3f) / (StealFadeSeconds * OutputRate);
     }
 
     private static MixerVoice Oldest(List<MixerVoice> candidates) =>

@@ -32,4 +32,7 @@ internal sealed class MixerVoice(AudioClip clip, double position, long started, 
     public bool Paused { get; set; }
 
     public bool Stopping { get; set; }
+
+    /// <summary>How fast the gain falls once it is stopping, per frame; 0 for the mixer's short stop ramp.</summary>
+    public float StopRamp { get; set; }
 }

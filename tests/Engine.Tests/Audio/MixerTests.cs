@@ -200,13 +200,13 @@ public sealed class MixerTests
     public void A_crowd_of_one_clip_keeps_its_newest_voices_and_the_oldest_fade_out_rather_than_vanish()
     {
         var mixer = new AudioMixer(Rate);
-        var tone = AudioClip.FromSamples("tone", Enumerable.Range(0, Rate).Select(i => 0.05f * MathF.Sin(i * 0.05f)).ToArray(), 1, Rate);
+        var tone = AudioClip.FromSamples("tone", Enumerable.Range(0, 4 * Rate).Select(i => 0.05f * MathF.Sin(i * 0.05f)).ToArray(), 1, Rate);
         var first = mixer.Start(tone, 1f, 1f, loop: false);
-        var output = new List<float>(Render(mixer, Rate / 10));
+        var output = new List<float>(Render(mixer, Rate / 8));
         for (var i = 1; i < 2 * AudioMixer.MaxVoicesPerClip; i++)
         {
             mixer.Start(tone, 1f, 1f, loop: false);
-            output.AddRange(Render(mixer, Rate / 10));
+            output.AddRange(Render(mixer, Rate / 8));
         }
 
         Assert.False(mixer.IsAlive(first));
