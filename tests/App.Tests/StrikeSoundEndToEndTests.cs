@@ -9,7 +9,8 @@ namespace Rubble.App.Tests;
 /// Plays a scripted strike in a real window with real sound: the game plays into a private PulseAudio null sink
 /// whose monitor is recorded, and the recording is measured. Before the first strike the city's ambience is heard,
 /// quietly; a burst of three plain bombs and the nuclear blast are loud, with no dropout and under full scale; the
-/// walking dinosaur is heard while it walks.
+/// walking dinosaur is heard while it walks; the lightning storm's bolts, two at a time, are turned down rather
+/// than held flat at the limiter's ceiling.
 /// </summary>
 public sealed class StrikeSoundEndToEndTests(ITestOutputHelper output) : IDisposable
 {
@@ -17,6 +18,8 @@ public sealed class StrikeSoundEndToEndTests(ITestOutputHelper output) : IDispos
     private const double QuietRms = 0.03;
     private const double OnsetRms = 0.06;
     private const double LongestGap = 0.010;
+    private const double LimiterCeiling = 0.885;
+    private const double LongestHeld = 0.0003;
     private readonly string _folder = Directory.CreateTempSubdirectory("rubble-sound-").FullName;
 
     [SkippableFact]
@@ -38,6 +41,7 @@ public sealed class StrikeSoundEndToEndTests(ITestOutputHelper output) : IDispos
             "weapon Bomb", "tap 565 430", "wait 0.3", "tap 700 420", "wait 0.3", "tap 820 440", "wait 3",
             "weapon Nuclear", "tap 760 400", "wait 7",
             "weapon Dinasaur", "tap 640 470", "wait 1.5", $"screenshot {shots}/dinosaur.png", "wait 2.5",
+            "weapon MultiLightning", "tap 640 380", "wait 8",
             "quit", ""));
         var rubble = Path.Combine(AppContext.BaseDirectory, "rubble.dll");
         string[] app = ["dotnet", rubble, "--scene", "Downtown", "--script", script, "--data-dir", Path.Combine(_folder, "data")];
@@ -77,9 +81,13 @@ public sealed class StrikeSoundEndToEndTests(ITestOutputHelper output) : IDispos
         var whole = SoxStat(wav, 0, sound.Duration);
         var walking = SoxStat(wav, dinosaurAt + 1.0, 2.5);
         var gap = Wav.LongestSilence(wav, quietFrom, dinosaurAt + 3.5);
+        // The storm's cloud arrives in 1 s; twenty bolts fall over the next 5 s.
+        var stormAt = InRecording(LogTime(log, "weapon: MultiLightning selected"));
+        var held = Wav.LongestHeldAtOrAbove(wav, LimiterCeiling, stormAt + 1.5, stormAt + 8);
         output.WriteLine($"quiet RMS {before.Rms:0.0000} from {quietFrom:0.0} s; bomb at {onset:0.00} s RMS {bomb.Rms:0.000}; " +
                          $"loudest second after the nuclear tap at {blast.Start:0.0} s RMS {blast.Rms:0.000}; peak {whole.Max:0.000}; " +
-                         $"dinosaur from {dinosaurAt + 1:0.0} s RMS {walking.Rms:0.000}; longest silence {gap.Seconds * 1000:0.0} ms at {gap.At:0.00} s");
+                         $"dinosaur from {dinosaurAt + 1:0.0} s RMS {walking.Rms:0.000}; longest silence {gap.Seconds * 1000:0.0} ms at {gap.At:0.00} s; " +
+                         $"storm from {stormAt:0.0} s held at the ceiling for at most {held * 1000:0.00} ms");
 
         Assert.True(before.Rms > AmbienceRms && before.Rms < QuietRms,
             $"before the first strike the city's ambience should be heard, quietly: RMS {before.Rms:0.0000}: {profile}");
@@ -91,6 +99,8 @@ public sealed class StrikeSoundEndToEndTests(ITestOutputHelper output) : IDispos
         Assert.True(blast.Rms > 0.1 && blast.Rms > 2 * bomb.Rms / 3,
             $"the nuclear blast after its tap at {nuclearAt:0.0} s should be loud, RMS {blast.Rms:0.000} at {blast.Start:0.0} s: {profile}");
         Assert.True(walking.Rms > 0.01, $"the dinosaur should be heard while it walks, RMS {walking.Rms:0.0000}: {profile}");
+        Assert.True(held <= LongestHeld,
+            $"the storm was held flat at the limiter's ceiling for {held * 1000:0.00} ms: loud moments should be turned down, not squared off");
     }
 
     /// <summary>The game time of the first log line that contains <paramref name="text"/>.</summary>

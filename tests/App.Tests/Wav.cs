@@ -52,6 +52,32 @@ public static class Wav
         return (longest / (double)rate, (longestEnd - longest + 1) / (double)rate);
     }
 
+    /// <summary>
+    /// The longest run of frames in which a channel stays at or above <paramref name="level"/> (0..1) in size
+    /// between <paramref name="from"/> and <paramref name="to"/> seconds, in seconds: a wave held flat at a limiter's
+    /// ceiling rather than turned down.
+    /// </summary>
+    public static double LongestHeldAtOrAbove(string path, double level, double from, double to)
+    {
+        var bytes = File.ReadAllBytes(path);
+        var (dataStart, channels, rate) = Header(bytes);
+        var frameBytes = 2 * channels;
+        var threshold = (int)(level * 32768);
+        var first = dataStart + (long)(from * rate) * frameBytes;
+        var last = Math.Min(bytes.Length - frameBytes, dataStart + (long)(to * rate) * frameBytes);
+        long longest = 0;
+        var runs = new long[channels];
+        for (var at = first; at <= last; at += frameBytes)
+        {
+            for (var c = 0; c < channels; c++)
+            {
+                runs[c] = Math.Abs((int)BitConverter.ToInt16(bytes, (int)at + 2 * c)) >= threshold ? runs[c] + 1 : 0;
+                longest = Math.Max(longest, runs[c]);
+            }
+        }
+        return longest / (double)rate;
+    }
+
     private static (int DataStart, int Channels, int Rate) Header(byte[] bytes)
     {
         var channels = 2;
