@@ -93,7 +93,7 @@ public static class BomberTemplate
         var dark = Shapes.Paint("BomberDark", new Color(0.22f, 0.24f, 0.27f));
         var glass = Shapes.Paint("BomberGlass", new Color(0.3f, 0.45f, 0.6f));
         var flat = new Vector3(90, 0, 0);
-        Shapes.Part(model, "Fuselage", PrimitiveType.Cylinder, grey, Vector3.Zero, new Vector3(2.6f, 9f, 2.6f), flat);
+        Shapes.Part(model, "Fuselage", PrimitiveType.Cylinder, grey, Vector3.Zero, new Vector3(2.6f, 18f, 2.6f), flat);
         Shapes.Part(model, "Nose", PrimitiveType.Sphere, grey, new Vector3(0, 0, -9f), new Vector3(2.6f, 2.6f, 3.2f));
         Shapes.Part(model, "Cockpit", PrimitiveType.Sphere, glass, new Vector3(0, 1f, -8.2f), new Vector3(1.8f, 1.2f, 2.2f));
         Shapes.Part(model, "Tail", PrimitiveType.Cone, grey, new Vector3(0, 0.3f, 10.5f), new Vector3(2.3f, 3.5f, 2.3f), flat);

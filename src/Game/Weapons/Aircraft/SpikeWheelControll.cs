@@ -13,7 +13,8 @@ namespace Rubble.Game.Weapons.Aircraft;
 /// <summary>
 /// The spike wheel: set down at the tapped point on a random heading (never within 30 degrees of north), it sits for
 /// <see cref="timeWait"/> seconds, then rolls off along its heading, tearing into what it meets, and is back in the
-/// pool 4 s after it set off.
+/// pool 4 s after it set off. It keeps driving along its heading while it rolls, so what it runs into slows it
+/// down without stopping it.
 /// </summary>
 public sealed class SpikeWheelControll : PooledBehaviour
 {
@@ -35,6 +36,8 @@ public sealed class SpikeWheelControll : PooledBehaviour
     public Vector3 target;
     public float crushForce = 7000f;
     public float crushRadius = 3f;
+    /// <summary>How fast it gets back up to <see cref="speed"/> after a knock, in m/s².</summary>
+    public float driveAcceleration = 60f;
     /// <summary>What shows where it waits; switched off as it sets off.</summary>
     public SceneObject? marker;
 
@@ -80,12 +83,23 @@ public sealed class SpikeWheelControll : PooledBehaviour
             this.PostEvent(EventID.PlaySoundOneShot, SoundIds.WheelHit);
             once2 = true;
         }
-        if (once && rb is not null && rb.Velocity.LengthSquared() > 1f)
-        {
-            var heading = Vector3.Normalize(rb.Velocity with { Y = 0 });
-            if (WorldPhysics.Raycast(Transform.Position, heading, radius + 1f, Layers.DefaultRaycastLayers))
-                ChunkStrike.Strike(Transform.Position, heading, crushForce, crushRadius);
-        }
+        if (once && rb is not null) Roll(rb);
+    }
+
+    /// <summary>
+    /// Keeps it rolling along its heading for its whole run, so a wall or a heap of rubble slows it down but does not
+    /// stop it; what stands in its way ahead is crushed.
+    /// </summary>
+    private void Roll(Rigidbody body)
+    {
+        var heading = dir with { Y = 0 };
+        if (heading.LengthSquared() < 1e-6f) return;
+        heading = Vector3.Normalize(heading);
+        var velocity = body.Velocity;
+        var along = Vector3.Dot(velocity, heading);
+        if (along < speed) body.Velocity = velocity + heading * MathF.Min(speed - along, driveAcceleration * Time.DeltaTime);
+        if (WorldPhysics.Raycast(Transform.Position, heading, radius + 1f, Layers.DefaultRaycastLayers))
+            ChunkStrike.Strike(Transform.Position, heading, crushForce, crushRadius);
     }
 
     private bool Touches()

@@ -4,6 +4,7 @@ using Rubble.Engine.Fracture;
 using Rubble.Engine.Physics;
 using Rubble.Engine.Pooling;
 using Rubble.Game.Audio;
+using Rubble.Game.Content.City;
 using Rubble.Game.Core.Observer;
 using Rubble.Game.Tests.Destruction;
 using Rubble.Game.Weapons.Aircraft;
@@ -104,7 +105,7 @@ public sealed class TrapTests
         var yaws = new List<float>();
         for (var use = 0; use < 12; use++)
         {
-            var wheel = Spawned<SpikeWheelControll>(EventID.SpawnSpikeWheel, Rubble.Game.Content.City.CityFrame.CameraTarget);
+            var wheel = Spawned<SpikeWheelControll>(EventID.SpawnSpikeWheel, CityFrame.CameraTarget);
             yaws.Add(wheel.Yaw);
             if (use >= 2)
             {
@@ -123,11 +124,32 @@ public sealed class TrapTests
             rig.RunSeconds(1f);
             var moved = Vector2.Distance(new(start.X, start.Z), new(wheel.Transform.Position.X, wheel.Transform.Position.Z));
             Assert.True(moved > 5f, $"use {use}: it rolled {moved}");
-            rig.RunSeconds(2.8f);
+            // Whatever it ran into in the city centre, it is still on its way a second later.
+            rig.RunSeconds(1f);
+            var further = Vector2.Distance(new(start.X, start.Z), new(wheel.Transform.Position.X, wheel.Transform.Position.Z));
+            Assert.True(further > moved + 10f, $"use {use}: it stopped {further} m from where it set off");
+            rig.RunSeconds(1.8f);
             Assert.True(wheel.InUse);
             rig.RunSeconds(0.2f);
             Assert.False(wheel.InUse, "it is not back in the pool 4 s after it set off");
         }
         Assert.All(yaws, y => Assert.InRange(y, 30f, 360f));
+    }
+
+    [Fact]
+    public void A_spike_wheel_heading_into_a_building_crushes_its_way_in_instead_of_stopping_at_the_wall()
+    {
+        using var rig = GameRig.City(1);
+        var front = CityPoints.OnAFront(15f, 6f) ?? throw new InvalidOperationException("the tap meets no building");
+        var freedBefore = FractureKit.FreedTotal;
+        var wheel = Spawned<SpikeWheelControll>(EventID.SpawnSpikeWheel, front - CityFrame.Away * 10f);
+        // Facing the building, into the city.
+        wheel.Transform.EulerAngles = new Vector3(0, 180f, 0);
+        wheel.dir = CityFrame.Away * 10f;
+        var start = wheel.Transform.Position;
+        rig.RunSeconds(3f + 2f);
+        var travelled = Vector3.Dot(wheel.Transform.Position - start, CityFrame.Away);
+        Assert.True(travelled > 25f, $"it got {travelled} m on its way; the wall was 10 m off");
+        Assert.True(FractureKit.FreedTotal - freedBefore > 10, $"it broke {FractureKit.FreedTotal - freedBefore} chunks");
     }
 }
