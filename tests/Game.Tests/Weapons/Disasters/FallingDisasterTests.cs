@@ -102,4 +102,28 @@ public sealed class FallingDisasterTests
         Assert.True(clinks.Distinct().Count() > 1);
         Assert.DoesNotContain(SceneObject.FindObjectsOfType<IceCubeController>(), c => c.InUse);
     }
+
+    [Fact]
+    public void An_ice_cube_taken_from_the_pool_again_clinks_and_shakes_as_it_lands_just_as_the_first_time()
+    {
+        using var world = DisasterWorld.Create();
+        var bus = new BusRecorder(EventID.PlaySoundOneShot, EventID.CamShakeLight);
+        PhysicsFixture.Wall(new Vector3(0, -0.5f, 0), new Vector3(200, 1, 200)).Name = "ground";
+        var template = DisasterWorld.Template(ResourceNames.IceCube);
+        IceCubeController? first = null;
+        for (var use = 0; use < 2; use++)
+        {
+            var cube = ObjectPool.Spawn(template, new Vector3(0, 60, 0), template.Transform.Rotation, target: new Vector3(0, 0, 0))
+                .GetComponent<IceCubeController>()!;
+            if (use == 0) first = cube;
+            else Assert.Same(first, cube);
+            world.StepFor(2f);
+            Assert.True(cube.playSoundOnce, "it never landed");
+            var clinks = bus.Payloads(EventID.PlaySoundOneShot).Cast<int>().Count(id => id >= SoundIds.IceImpact);
+            Assert.Equal(use + 1, clinks);
+            Assert.Equal(use + 1, bus.Count(EventID.CamShakeLight));
+            world.StepFor(cube.timeDestroy + 0.5f);
+            Assert.False(cube.InUse, "it never went back to the pool");
+        }
+    }
 }
