@@ -5,8 +5,8 @@ namespace Rubble.Game.Audio;
 
 /// <summary>
 /// A city's bed of wind and distant traffic, looping quietly under everything from the moment the city opens. It
-/// has its own source so the effect source's one clip slot stays free, fades in, and follows the sound setting
-/// (the mute flag of the audio manager's <see cref="AudioManager.sound"/>).
+/// has its own source so the effect source's one clip slot stays free, fades in, and follows the sound setting and
+/// the effects volume (the mute flag and channel volume of the audio manager's <see cref="AudioManager.sound"/>).
 /// </summary>
 public sealed class CityAmbience : Component
 {
@@ -33,6 +33,8 @@ public sealed class CityAmbience : Component
 
     private void FollowSoundSetting()
     {
-        if (source is not null && AudioManager.Registered is { sound: { } effects }) source.Mute = effects.Mute;
+        if (source is null || AudioManager.Registered is not { sound: { } effects }) return;
+        source.Mute = effects.Mute;
+        source.ChannelVolume = effects.ChannelVolume;
     }
 }

@@ -15,7 +15,7 @@ public sealed class VolumeSettingsTests
     [InlineData(0f, 100f, 100f, 0f, 0f)]
     [InlineData(float.NaN, 100f, 100f, 0f, 0f)]
     [InlineData(250f, -5f, 100f, 0f, 1f)]
-    public void Each_volume_scales_only_its_own_source(float master, float music, float effects, float musicGain, float effectsGain)
+    public void Each_volume_scales_only_its_own_sources_the_city_bed_going_with_the_effects(float master, float music, float effects, float musicGain, float effectsGain)
     {
         using var rig = GameRig.City(1);
         var audio = AudioManager.Instance!;
@@ -23,7 +23,10 @@ public sealed class VolumeSettingsTests
         VolumeSettings.Music = music;
         VolumeSettings.Effects = effects;
 
-        Assert.Equal((musicGain, effectsGain), (audio.music.ChannelVolume, audio.sound.ChannelVolume));
+        rig.RunFrame();
+        var ambience = SceneObject.FindObjectOfType<CityAmbience>()!.GetComponent<Engine.Audio.AudioSource>()!;
+
+        Assert.Equal((musicGain, effectsGain, effectsGain), (audio.music.ChannelVolume, audio.sound.ChannelVolume, ambience.ChannelVolume));
         Assert.True(float.IsFinite(Preferences.GetFloat(VolumeSettings.MasterKey, -1f)));
     }
 
