@@ -27,11 +27,12 @@ internal static class PhysicsBenchmark
         // A game frame cannot afford a blocking full collection; the desktop app runs the same way.
         System.Runtime.GCSettings.LatencyMode = System.Runtime.GCLatencyMode.SustainedLowLatency;
         var folder = Path.Combine(Path.GetTempPath(), "rubble-bench-physics-" + Environment.ProcessId);
-        // Worker threads as in the window (a headless host steps on one thread by default, for repeatable tests),
-        // so the kit is measured as the game runs it and on the same threads as the plain replay.
+        // Physics as in the window: on worker threads and in Jitter2's regular solve order (a headless host steps on
+        // one thread in a fixed order by default, for repeatable tests), so the kit is measured as the game runs it.
         using var host = new HeadlessHost(new HostOptions
         {
-            DataDirectory = folder, LogToStdout = false, HeadlessFrameDelta = 1 / Hz, MultithreadedPhysics = true,
+            DataDirectory = folder, LogToStdout = false, HeadlessFrameDelta = 1 / Hz,
+            MultithreadedPhysics = true, DeterministicPhysics = false,
         });
         Time.FixedDeltaTime = 1 / Hz;
         var world = PhysicsWorld.Current;

@@ -33,7 +33,10 @@ internal sealed class CollisionFilter(LayerCollisions layers) : IBroadPhaseFilte
         var bodyA = a.RigidBody;
         var bodyB = b.RigidBody;
         if (bodyA == bodyB) return false;
-        if (bodyA.MotionType != MotionType.Dynamic && bodyB.MotionType != MotionType.Dynamic) return false;
-        return !(a is IColliderShape { Owner.PassThrough: true } || b is IColliderShape { Owner.PassThrough: true });
+        var dynamicA = bodyA.MotionType == MotionType.Dynamic;
+        var dynamicB = bodyB.MotionType == MotionType.Dynamic;
+        if (dynamicA == dynamicB) return dynamicA;
+        // Pass-through colliders wait on static bodies; Filter still checks every pair that makes a contact.
+        return (dynamicA ? b : a) is not IColliderShape { Owner.PassThrough: true };
     }
 }
