@@ -20,7 +20,12 @@ namespace Rubble.Engine.Hosting;
 /// </summary>
 public abstract class GameHost : IDisposable
 {
-    private static GameHost? _current;
+    // The running host follows the flow of control, not the process: a host is current on the thread that made
+    // or steps it and in everything that thread starts (async locals flow into Task.Run, Parallel.For, timers,
+    // new threads and await continuations), so the city plans fractured on the thread pool and the SDK's file
+    // work see the host that asked for them, and hosts run side by side in one process (parallel tests) never
+    // see each other's state. A thread no host's flow started (a native audio callback) sees none.
+    private static readonly AsyncLocal<GameHost?> s_current = new();
     private readonly List<IFixedStepSystem> _fixedSystems = new();
     private IFrameClock? _frameClock;
     private bool _initialized;
@@ -30,9 +35,9 @@ public abstract class GameHost : IDisposable
     protected GameHost(HostOptions options)
     {
         Options = options;
-        if (_current is { } previous && !previous._disposed)
+        if (s_current.Value is { } previous && !previous._disposed)
             Console.Error.WriteLine("A second game host replaces one that was not disposed.");
-        _current = this;
+        s_current.Value = this;
         PersistentDataPath = Path.GetFullPath(options.DataDirectory ?? DataFolder.DefaultPersistent());
         var unwritable = DataFolder.Prepare(PersistentDataPath);
         DataFolderWritable = unwritable is null;
@@ -71,9 +76,22 @@ public abstract class GameHost : IDisposable
         _initialWindow = new WindowSetup(options.Width, options.Height, options.Fullscreen);
     }
 
-    public static GameHost Current => _current ?? throw new InvalidOperationException("No game host is running.");
-    public static GameHost? CurrentOrNull => _current;
-    public static bool HasCurrent => _current is not null;
+    public static GameHost Current => s_current.Value ?? throw new InvalidOperationException("No game host is running.");
+    public static GameHost? CurrentOrNull => s_current.Value;
+    public static bool HasCurrent => s_current.Value is not null;
+
+    /// <summary>
+    /// Makes this host the running one on the calling flow until the returned scope ends, then puts the one
+    /// before back: each frame runs inside one, and so can code that reaches a host from outside its frames.
+    /// </summary>
+    public HostScope Enter()
+    {
+        var previous = s_current.Value;
+        s_current.Value = this;
+        return new HostScope(previous);
+    }
+
+    internal static void Restore(GameHost? previous) => s_current.Value = previous;
 
     public HostOptions Options { get; }
     public string PersistentDataPath { get; }
@@ -186,6 +204,7 @@ public abstract class GameHost : IDisposable
     /// <summary>One frame; <paramref name="delta"/> is the real time since the last frame (measured when null).</summary>
     public void RunFrame(float? delta = null)
     {
+        using var running = Enter();
         EnsureInitialized();
         var realDelta = delta.HasValue ? (double)delta.Value : _frameClock!.NextDelta();
         Clock.BeginFrame(Math.Max(0.0, realDelta),
@@ -336,8 +355,8 @@ public abstract class GameHost : IDisposable
     public void Dispose()
     {
         if (_disposed) return;
-        var previous = _current;
-        _current = this;
+        var previous = s_current.Value;
+        s_current.Value = this;
         try
         {
             Broadcast(c => c.OnApplicationQuit());
@@ -359,7 +378,7 @@ public abstract class GameHost : IDisposable
                 _window?.Dispose();
             }
             Log.Dispose();
-            _current = previous == this ? null : previous;
+            s_current.Value = previous == this ? null : previous;
             GC.SuppressFinalize(this);
         }
     }

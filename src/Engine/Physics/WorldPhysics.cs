@@ -12,8 +12,9 @@ public static class WorldPhysics
     public const int AllLayers = Layers.AllLayers;
     public const int IgnoreRaycastLayer = 1 << Layers.IgnoreRaycast;
 
-    // Main thread only, and nothing below calls back in, so one scratch list serves every call.
-    private static readonly List<Collider> Found = new();
+    // Nothing below calls back in, so one scratch list serves every call on a thread (hosts on different
+    // threads, as in parallel tests, query at the same time).
+    [ThreadStatic] private static List<Collider>? t_found;
 
     /// <summary>Whether queries report triggers when they are not told (true, as for solid colliders).</summary>
     public static bool QueriesHitTriggers
@@ -46,10 +47,11 @@ public static class WorldPhysics
     public static Collider[] OverlapSphere(Vector3 center, float radius, int layerMask = AllLayers,
         QueryTriggers triggers = QueryTriggers.UseGlobal)
     {
-        Found.Clear();
-        PhysicsWorld.Current.OverlapSphere(center, radius, layerMask, HitsTriggers(triggers), Found);
-        var result = Found.ToArray();
-        Found.Clear();
+        var found = t_found ??= [];
+        found.Clear();
+        PhysicsWorld.Current.OverlapSphere(center, radius, layerMask, HitsTriggers(triggers), found);
+        var result = found.ToArray();
+        found.Clear();
         return result;
     }
 

@@ -20,7 +20,8 @@ public sealed class EventSystem : Component
 
     // Enabled event systems per host, latest last; a host's systems never leak into the next one.
     private static readonly ConditionalWeakTable<GameHost, List<EventSystem>> Systems = new();
-    private static readonly List<Graphic> Scratch = [];
+    // One scratch list per thread: hosts on different threads (parallel tests) hit-test at the same time.
+    [ThreadStatic] private static List<Graphic>? t_scratch;
     private readonly PointerEventData pointer = new();
     private SceneObject? pressHandler;
     private SceneObject? clickHandler;
@@ -48,8 +49,8 @@ public sealed class EventSystem : Component
     /// <summary>The top-most graphic under a window point that catches rays.</summary>
     public static Graphic? TopMost(Vector2 screenPoint)
     {
-        // Main thread only, and nothing below calls back in, so one scratch list serves every call.
-        var graphics = Scratch;
+        // Nothing below calls back in, so one scratch list serves every call on a thread.
+        var graphics = t_scratch ??= [];
         var canvases = Canvas.ActiveRootsInDrawOrder();
         for (var c = canvases.Count - 1; c >= 0; c--)
         {

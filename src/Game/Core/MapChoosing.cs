@@ -1,5 +1,7 @@
+using System.Runtime.CompilerServices;
 using Rubble.Engine.Assets;
 using Rubble.Engine.Core;
+using Rubble.Engine.Hosting;
 using Rubble.Engine.Logging;
 using Rubble.Engine.UI;
 using Rubble.Game.Core.Observer;
@@ -14,8 +16,14 @@ namespace Rubble.Game.Core;
 /// </summary>
 public sealed class MapChoosing : Component
 {
-    /// <summary>Maps chosen during this run (not stored).</summary>
-    public static int currentChooseMapTimes;
+    private static readonly HostLocal<StrongBox<int>> ChoicesThisRun = new(() => new StrongBox<int>());
+
+    /// <summary>Maps chosen during this run of the host (not stored).</summary>
+    public static int currentChooseMapTimes
+    {
+        get => ChoicesThisRun.Value.Value;
+        set => ChoicesThisRun.Value.Value = value;
+    }
 
     public SceneObject? btnMapPrefab;
     public RectTransform? parent1;

@@ -3,6 +3,7 @@ using Xunit;
 
 namespace Rubble.Engine.Tests.Logging;
 
+[Collection(RunsAloneCollection.Name)]
 public sealed class ConsoleLogTests
 {
     private static string NewLogPath() => Path.Combine(Directory.CreateTempSubdirectory("rubble-test-").FullName, "rubble.log");

@@ -11,7 +11,6 @@ internal static class MapHost
     public static HeadlessHost Create(int? scene = null)
     {
         var host = new GameRig().Host;
-        MapChoosing.currentChooseMapTimes = 0;
         if (scene is { } index) host.Scenes.LoadScene(index);
         return host;
     }

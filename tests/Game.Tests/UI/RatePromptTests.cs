@@ -18,27 +18,20 @@ public sealed class RatePromptTests
     [InlineData(3, 1, false)]
     public void Every_third_map_choice_opens_the_rating_popup_until_the_player_has_rated(int choices, int rated, bool opens)
     {
+        using var rig = new GameRig();
         MapChoosing.currentChooseMapTimes = choices;
-        try
-        {
-            using var rig = new GameRig();
-            Preferences.SetInt(RateManager.IsRatedKey, rated);
-            rig.Host.Scenes.LoadScene(1);
-            rig.RunFrames(2);
-            var popup = SceneObject.FindObjectOfType<RateManager>(includeInactive: true)!;
+        Preferences.SetInt(RateManager.IsRatedKey, rated);
+        rig.Host.Scenes.LoadScene(1);
+        rig.RunFrames(2);
+        var popup = SceneObject.FindObjectOfType<RateManager>(includeInactive: true)!;
 
-            Assert.Equal(opens, popup.SceneObject.ActiveSelf);
-            Assert.Equal(opens, Log.Contains("show rate panel"));
-            if (!opens) return;
-            // Opened by the prompt, the popup can still be answered and closed: rate at once, later after 3 s.
-            Assert.True(popup.rate!.SceneObject.ActiveSelf);
-            Assert.False(popup.later!.SceneObject.ActiveSelf);
-            rig.RunSeconds(3.2f);
-            Assert.True(popup.later.SceneObject.ActiveSelf);
-        }
-        finally
-        {
-            MapChoosing.currentChooseMapTimes = 0;
-        }
+        Assert.Equal(opens, popup.SceneObject.ActiveSelf);
+        Assert.Equal(opens, Log.Contains("show rate panel"));
+        if (!opens) return;
+        // Opened by the prompt, the popup can still be answered and closed: rate at once, later after 3 s.
+        Assert.True(popup.rate!.SceneObject.ActiveSelf);
+        Assert.False(popup.later!.SceneObject.ActiveSelf);
+        rig.RunSeconds(3.2f);
+        Assert.True(popup.later.SceneObject.ActiveSelf);
     }
 }

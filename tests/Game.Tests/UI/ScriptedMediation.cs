@@ -1,3 +1,4 @@
+using Rubble.Engine.Hosting;
 using Vantor;
 using Vantor.Modules.Common;
 using Xunit;
@@ -7,23 +8,38 @@ namespace Rubble.Game.Tests.UI;
 /// <summary>
 /// A mediation service that answers every show request with the scripted results (by default a rewarded view),
 /// or holds the answer back until <see cref="Finish"/> is called. Registered as the only SDK service while a
-/// test's <see cref="Use"/> scope lasts; its state is static because the facade makes a new one per look-up.
+/// test's <see cref="Use"/> scope lasts (on the running host); its state is the host's, not the instance's,
+/// because the facade makes a new one per look-up.
 /// </summary>
 public sealed class ScriptedMediation : IMediationService
 {
-    public static readonly List<AdType> Requests = [];
-    public static ShowAdResultState[] Answer = [ShowAdResultState.ShowSuccess, ShowAdResultState.Rewarded, ShowAdResultState.Over];
-    public static bool HoldAnswers;
-    private static readonly List<Action<ShowAdResultState>?> Held = [];
-
-    public static IDisposable Use()
+    private sealed class Script
     {
-        Requests.Clear();
-        Held.Clear();
-        HoldAnswers = false;
-        Answer = [ShowAdResultState.ShowSuccess, ShowAdResultState.Rewarded, ShowAdResultState.Over];
-        return SDKTypeRegistry.Replace([typeof(ScriptedMediation)]);
+        public readonly List<AdType> Requests = [];
+        public readonly List<Action<ShowAdResultState>?> Held = [];
+        public ShowAdResultState[] Answer = [ShowAdResultState.ShowSuccess, ShowAdResultState.Rewarded, ShowAdResultState.Over];
+        public bool HoldAnswers;
     }
+
+    private static readonly HostLocal<Script> Scripts = new(() => new Script());
+
+    public static List<AdType> Requests => Scripts.Value.Requests;
+
+    public static ShowAdResultState[] Answer
+    {
+        get => Scripts.Value.Answer;
+        set => Scripts.Value.Answer = value;
+    }
+
+    public static bool HoldAnswers
+    {
+        get => Scripts.Value.HoldAnswers;
+        set => Scripts.Value.HoldAnswers = value;
+    }
+
+    private static List<Action<ShowAdResultState>?> Held => Scripts.Value.Held;
+
+    public static IDisposable Use() => SDKTypeRegistry.Replace([typeof(ScriptedMediation)]);
 
     /// <summary>Answers the held requests.</summary>
     public static void Finish()

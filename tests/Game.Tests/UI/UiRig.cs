@@ -17,8 +17,8 @@ public sealed class UiRig : IDisposable
 
     public UiRig()
     {
-        _mediation = ScriptedMediation.Use();
         Rig = GameRig.City(1);
+        _mediation = ScriptedMediation.Use();
         // The strip and the all-weapons list settle a few tenths of a second after the scene starts.
         Rig.RunUntil(() => Strip.IsBound, 600, "the all-weapons strip binds its buttons");
     }

@@ -25,10 +25,6 @@ public sealed class SdkHost : IDisposable
         // The SDK never throws to the game: its tests see exceptions in the log, as a player's run would.
         Host = new TestRig(new HostOptions { DataDirectory = DataDir, RethrowExceptions = false }).Host;
         _registry = SDKTypeRegistry.Replace(components ?? []);
-        SaveGameUtil.SetPersistentDataPath(null);
-        SaveGameUtil.SetSaveFormat(SerializationFormat.Json);
-        // Reading a reused folder's cache here, before the start-up sets its format, would find it unreadable.
-        PlayerDataCache.ResetInMemory();
         FakeStart.Reset();
         FakeFirebase.Values.Clear();
         FakeFirebase.Events.Clear();
@@ -90,7 +86,6 @@ public sealed class SdkHost : IDisposable
         SaveGameUtil.WaitForPendingWrites(TimeSpan.FromSeconds(10));
         Host.Dispose();
         _registry.Dispose();
-        Utilities.Bridge = new DesktopDeviceBridge();
         SaveGameUtil.WaitForPendingWrites(TimeSpan.FromSeconds(10));
         try
         {

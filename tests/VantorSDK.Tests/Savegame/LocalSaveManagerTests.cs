@@ -190,9 +190,12 @@ public sealed class LocalSaveManagerTests : IDisposable
     {
         var record = _sdk.Await(_manager.LoadDataAsync<SaveRecord>("progress"));
         record.level = 11;
+        var format = SaveGameUtil.SaveFormat;
         _sdk.Host.Dispose();
 
+        // Read back as a process without a host would, in the format the host wrote.
         SaveGameUtil.SetPersistentDataPath(_sdk.DataDir);
+        SaveGameUtil.SetSaveFormat(format);
         try
         {
             Assert.Equal(11, SaveGameUtil.Load<SaveRecord>("saves/progress")!.level);
@@ -200,6 +203,7 @@ public sealed class LocalSaveManagerTests : IDisposable
         finally
         {
             SaveGameUtil.SetPersistentDataPath(null);
+            SaveGameUtil.SetSaveFormat(SerializationFormat.Json);
         }
     }
 }

@@ -1,4 +1,5 @@
 using Rubble.Engine.Core;
+using Rubble.Engine.Hosting;
 
 namespace Vantor.Modules.Common;
 
@@ -8,21 +9,18 @@ namespace Vantor.Modules.Common;
 /// </summary>
 public sealed class EventExecutor : SingletonBehaviour<EventExecutor>
 {
-    private static readonly List<Action?> _eventsQueue = [];
-    private static readonly object _lock = new();
-    private static volatile bool _eventsQueueEmpty = true;
-    private static int _mainThreadId = -1;
+    // Each host has its own queue and main thread: work a host's file tasks queue comes back to that host's frames.
+    private static readonly HostLocal<MainThreadQueue> Queues = new(() => new MainThreadQueue());
+    private static readonly MainThreadQueue WithoutHost = new();
+
+    private static MainThreadQueue Queue => Queues.ValueOr(WithoutHost);
 
     /// <summary>True on the thread that runs the frames (once the executor exists).</summary>
-    public static bool IsMainThread => Environment.CurrentManagedThreadId == Volatile.Read(ref _mainThreadId);
+    public static bool IsMainThread => Queue.IsMainThread;
 
     public static void ExecuteInUpdate(Action? action)
     {
-        lock (_lock)
-        {
-            _eventsQueue.Add(action);
-            _eventsQueueEmpty = false;
-        }
+        Queue.Add(action);
     }
 
     /// <summary>Runs the function now on the main thread, or queues it there; the task completes with its result.</summary>
@@ -56,21 +54,15 @@ public sealed class EventExecutor : SingletonBehaviour<EventExecutor>
 
     protected override void OnSingletonAwake()
     {
-        Volatile.Write(ref _mainThreadId, Environment.CurrentManagedThreadId);
+        Queue.MarkMainThread();
     }
 
     protected override void Update()
     {
-        if (_eventsQueueEmpty)
+        var queue = Queue;
+        if (queue.IsEmpty)
             return;
-        Action?[] actions;
-        lock (_lock)
-        {
-            actions = _eventsQueue.ToArray();
-            _eventsQueue.Clear();
-            _eventsQueueEmpty = true;
-        }
-        foreach (var action in actions)
+        foreach (var action in queue.TakeAll())
         {
             if (action is null || IsBoundToDeadComponent(action))
                 continue;

@@ -38,9 +38,17 @@ public static class PlatformServices
         set => Current.Attribution = value;
     }
 
-    public static IConnectivityClient? Connectivity { get; set; }
+    public static IConnectivityClient? Connectivity
+    {
+        get => Current.Connectivity;
+        set => Current.Connectivity = value;
+    }
 
-    public static INotificationScheduler? Notifications { get; set; }
+    public static INotificationScheduler? Notifications
+    {
+        get => Current.Notifications;
+        set => Current.Notifications = value;
+    }
 
     public static void Clear()
     {
@@ -56,5 +64,7 @@ public static class PlatformServices
         public IFirebaseClient? Firebase;
         public IEngineServicesCore? EngineServices;
         public IAttributionClient? Attribution;
+        public IConnectivityClient? Connectivity;
+        public INotificationScheduler? Notifications;
     }
 }

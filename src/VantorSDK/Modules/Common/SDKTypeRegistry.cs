@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Rubble.Engine.Hosting;
 using Vantor.Modules.AppUpdate;
 using Vantor.Modules.EngineServices;
 using Vantor.Modules.Firebase.Scripts;
@@ -22,9 +24,7 @@ namespace Vantor.Modules.Common;
 /// </summary>
 public static class SDKTypeRegistry
 {
-    private static readonly object Gate = new();
-
-    private static List<Type> _types =
+    private static readonly Type[] BuiltIn =
     [
         typeof(FirebaseManager),
         typeof(MediationManager),
@@ -44,12 +44,20 @@ public static class SDKTypeRegistry
         typeof(UMPManager),
     ];
 
+    // Each host starts from the built-in classes: what one host registers (its stand-ins, a test's fakes) never
+    // reaches another.
+    private static readonly HostLocal<StrongBox<List<Type>>> PerHost = new(() => new StrongBox<List<Type>>([.. BuiltIn]));
+    private static readonly StrongBox<List<Type>> WithoutHost = new([.. BuiltIn]);
+
+    private static StrongBox<List<Type>> Registry => PerHost.ValueOr(WithoutHost);
+
     public static IReadOnlyList<Type> Types
     {
         get
         {
-            lock (Gate)
-                return _types.ToArray();
+            var registry = Registry;
+            lock (registry)
+                return registry.Value!.ToArray();
         }
     }
 
@@ -57,17 +65,19 @@ public static class SDKTypeRegistry
     public static void Register(Type type)
     {
         ArgumentNullException.ThrowIfNull(type);
-        lock (Gate)
+        var registry = Registry;
+        lock (registry)
         {
-            if (!_types.Contains(type))
-                _types.Add(type);
+            if (!registry.Value!.Contains(type))
+                registry.Value.Add(type);
         }
     }
 
     public static void Unregister(Type type)
     {
-        lock (Gate)
-            _types.Remove(type);
+        var registry = Registry;
+        lock (registry)
+            registry.Value!.Remove(type);
     }
 
     /// <summary>Every registered class assignable to T that is neither abstract nor generic, in registry order.</summary>
@@ -75,24 +85,25 @@ public static class SDKTypeRegistry
         Types.Where(t => typeof(T).IsAssignableFrom(t) && t.IsClass && !t.IsAbstract && !t.ContainsGenericParameters)
             .ToList();
 
-    /// <summary>Swaps the whole registry (tests); disposing the result puts the previous one back.</summary>
+    /// <summary>Swaps the running host's whole registry (tests); disposing the result puts the previous one back.</summary>
     public static IDisposable Replace(IEnumerable<Type> types)
     {
+        var registry = Registry;
         List<Type> previous;
-        lock (Gate)
+        lock (registry)
         {
-            previous = _types;
-            _types = types.ToList();
+            previous = registry.Value!;
+            registry.Value = types.ToList();
         }
-        return new Restore(previous);
+        return new Restore(registry, previous);
     }
 
-    private sealed class Restore(List<Type> previous) : IDisposable
+    private sealed class Restore(StrongBox<List<Type>> registry, List<Type> previous) : IDisposable
     {
         public void Dispose()
         {
-            lock (Gate)
-                _types = previous;
+            lock (registry)
+                registry.Value = previous;
         }
     }
 }

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
+using Rubble.Engine.Hosting;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Vantor.Scripts.Utilities;
@@ -13,45 +15,54 @@ public static class PlayerDataCache
 {
     public const string _CACHE_FILE = "cache";
 
-    private static Dictionary<string, object?> data = new(StringComparer.Ordinal);
+    // Each host has its own store, empty until it loads the file; without a host (a benchmark) one is shared.
+    private static readonly HostLocal<StrongBox<Dictionary<string, object?>>> PerHost = new(Empty);
+    private static readonly StrongBox<Dictionary<string, object?>> WithoutHost = Empty();
 
-    public static IReadOnlyDictionary<string, object?> Data => data;
+    private static StrongBox<Dictionary<string, object?>> Box => PerHost.ValueOr(WithoutHost);
+
+    private static Dictionary<string, object?> Entries
+    {
+        get => Box.Value!;
+        set => Box.Value = value;
+    }
+
+    private static StrongBox<Dictionary<string, object?>> Empty() => new(new Dictionary<string, object?>(StringComparer.Ordinal));
+
+    public static IReadOnlyDictionary<string, object?> Data => Entries;
 
     public static void LoadPlayerRef()
     {
         var loaded = SaveGameUtil.Load<Dictionary<string, object?>>(_CACHE_FILE);
-        data = loaded is null ? new(StringComparer.Ordinal) : new(loaded, StringComparer.Ordinal);
+        Entries = loaded is null ? new(StringComparer.Ordinal) : new(loaded, StringComparer.Ordinal);
     }
 
-    /// <summary>Empties the store in memory without reading or touching the file (a new host in the same process).</summary>
-    internal static void ResetInMemory() => data = new(StringComparer.Ordinal);
-
     public static string? GetData(string key, string? defaultValue = null) =>
-        data.TryGetValue(key, out var value) && value is string text ? text : defaultValue;
+        Entries.TryGetValue(key, out var value) && value is string text ? text : defaultValue;
 
     public static T? GetData<T>(string key, T? defaultValue = default)
     {
-        if (!data.TryGetValue(key, out var value) || value is null)
+        if (!Entries.TryGetValue(key, out var value) || value is null)
             return defaultValue;
         if (value is T typed)
             return typed;
         return TryConvert(value, typeof(T), out var converted) ? (T?)converted : defaultValue;
     }
 
-    public static void SetData(string key, string? value) => data[key] = value;
+    public static void SetData(string key, string? value) => Entries[key] = value;
 
-    public static void SetData<T>(string key, T value) => data[key] = value;
+    public static void SetData<T>(string key, T value) => Entries[key] = value;
 
-    public static bool HasKey(string key) => data.ContainsKey(key);
+    public static bool HasKey(string key) => Entries.ContainsKey(key);
 
     /// <summary>Snapshots the store on the calling thread and writes it on a worker.</summary>
-    public static Task Save() => SaveGameUtil.SaveAsync(_CACHE_FILE, DeepCopyCompiled.DeepCopy(data));
+    public static Task Save() => SaveGameUtil.SaveAsync(_CACHE_FILE, DeepCopyCompiled.DeepCopy(Entries));
 
-    public static void DeleteKey(string key) => data.Remove(key);
+    public static void DeleteKey(string key) => Entries.Remove(key);
 
     public static Task<bool> DeleteAllKey()
     {
-        data.Clear();
+        Entries.Clear();
         return SaveGameUtil.DeleteAsync(_CACHE_FILE);
     }
 

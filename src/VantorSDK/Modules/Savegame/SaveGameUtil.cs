@@ -18,18 +18,22 @@ public static partial class SaveGameUtil
     public const long MaxSaveFileBytes = 8 * BoundedFile.MiB;
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
     private static readonly ConcurrentDictionary<string, FileSlot> _fileSemaphores = new(StringComparer.Ordinal);
-    private static volatile SerializationFormat _saveFormat = SerializationFormat.Json;
-    private static string? _persistentDataPath;
+    // The format and a pinned folder belong to the running host (a new host starts with JSON in its own folder);
+    // a process without a host (a child that only saves, a benchmark) keeps one set of its own.
+    private static readonly HostLocal<SaveStorageSettings> PerHost = new(() => new SaveStorageSettings());
+    private static readonly SaveStorageSettings WithoutHost = new();
 
-    public static SerializationFormat SaveFormat => _saveFormat;
+    private static SaveStorageSettings Settings => PerHost.ValueOr(WithoutHost);
 
-    public static void SetSaveFormat(SerializationFormat format) => _saveFormat = format;
+    public static SerializationFormat SaveFormat => Settings.Format;
+
+    public static void SetSaveFormat(SerializationFormat format) => Settings.Format = format;
 
     /// <summary>The persistent data folder: the running host's, unless one was pinned.</summary>
-    public static string PersistentDataPath => _persistentDataPath ?? GameHost.Current.PersistentDataPath;
+    public static string PersistentDataPath => Settings.PinnedFolder ?? GameHost.Current.PersistentDataPath;
 
     /// <summary>Pins the folder (a process without a host); null follows the host again.</summary>
-    public static void SetPersistentDataPath(string? path) => _persistentDataPath = path;
+    public static void SetPersistentDataPath(string? path) => Settings.PinnedFolder = path;
 
     public static string GetFullPath(string fileName) => Path.Combine(PersistentDataPath, fileName);
 
@@ -119,7 +123,7 @@ public static partial class SaveGameUtil
     private static FileSlot SlotOf(string path) => _fileSemaphores.GetOrAdd(path, static _ => new FileSlot());
 
     /// <summary>The host found its data folder unwritable and has said so once; each save would only repeat it.</summary>
-    private static bool WritesDisabled => _persistentDataPath is null && GameHost.CurrentOrNull is { DataFolderWritable: false };
+    private static bool WritesDisabled => Settings.PinnedFolder is null && GameHost.CurrentOrNull is { DataFolderWritable: false };
 
     private static void Write(object? data, Type type, string fileName, string path, FileSlot slot, long ticket)
     {
@@ -132,7 +136,7 @@ public static partial class SaveGameUtil
             if (slot.IsStale(ticket))
                 return;
             byte[] bytes;
-            switch (_saveFormat)
+            switch (SaveFormat)
             {
                 case SerializationFormat.Json:
                     bytes = Utf8.GetBytes(SaveJson.Serialize(data, type));
@@ -171,7 +175,7 @@ public static partial class SaveGameUtil
         try
         {
             object? result;
-            switch (_saveFormat)
+            switch (SaveFormat)
             {
                 case SerializationFormat.Json:
                     var raw = BoundedFile.ReadAllBytes(path, MaxSaveFileBytes);

@@ -1,4 +1,6 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
+using Rubble.Engine.Hosting;
 using EngineLog = Rubble.Engine.Logging.Log;
 
 namespace Vantor.Modules.Utilities;
@@ -9,8 +11,15 @@ public static class Utilities
     private const double TabletDiagonalInches = 6.5;
     private const int LargeScreenLayout = 3;
 
-    /// <summary>The platform bridge; the desktop one unless a host installs another.</summary>
-    public static IDeviceBridge Bridge { get; set; } = new DesktopDeviceBridge();
+    private static readonly HostLocal<StrongBox<IDeviceBridge>> Bridges = new(() => new StrongBox<IDeviceBridge>(new DesktopDeviceBridge()));
+    private static readonly StrongBox<IDeviceBridge> WithoutHost = new(new DesktopDeviceBridge());
+
+    /// <summary>The running host's platform bridge; the desktop one unless the host installs another.</summary>
+    public static IDeviceBridge Bridge
+    {
+        get => Bridges.ValueOr(WithoutHost).Value!;
+        set => Bridges.ValueOr(WithoutHost).Value = value;
+    }
 
     public static string GetAppVersion()
     {
