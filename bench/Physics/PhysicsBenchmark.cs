@@ -11,7 +11,8 @@ namespace Rubble.Bench.Physics;
 /// The reference city (16 buildings of about 1,000 chunks), one blast at t = 0 that brings the middle of the city
 /// down, then 60 s at 60 Hz; then the same blast on plain Jitter2 (<see cref="RawJitterBlast"/>) for the ratios.
 /// Options: --buildings N, --chunks N, --seconds S, --radius R, --threads N (the kit's), --raw 0 (skip the plain
-/// run), --raw-threads N (the plain run's; Jitter2's default otherwise).
+/// run), --raw-threads N (the plain run's; Jitter2's default otherwise), --tiered (tiered compilation on, unlike the
+/// game).
 /// </summary>
 internal static class PhysicsBenchmark
 {
@@ -20,6 +21,7 @@ internal static class PhysicsBenchmark
 
     public static int Run(string[] args)
     {
+        if (!GameRuntime.IsCurrent(args)) return GameRuntime.RunAgain("physics", args);
         var buildings = Option(args, "--buildings", ReferenceCity.DefaultBuildings);
         var chunksPer = Option(args, "--chunks", ReferenceCity.DefaultChunksPerBuilding);
         var seconds = Option(args, "--seconds", 60);
