@@ -195,17 +195,18 @@ public static class DisasterEffectTemplates
     /// <summary>The magnetic storm: crackling blue sparks and a haze around its core.</summary>
     public static void MagneticHaze(SceneObject parent, float radius)
     {
-        (Stream("Sparks", 70f) with
+        // Glowing in colour rather than added light, which the bright day sky would wash out.
+        (Stream("Sparks", 90f) with
         {
             Shape = ParticleShape.Sphere, ShapeRadius = radius, StartSpeed = new(4f, 12f), StartLifetime = new(0.2f, 0.5f),
-            StartSize = new(0.4f, 0.9f), StartColor = new Color(0.45f, 0.75f, 1f), VelocityStretch = 0.08f, Hardness = 1f,
-            Blend = ParticleBlend.Additive,
+            StartSize = new(0.6f, 1.2f), StartColor = new Color(0.45f, 0.75f, 1f), VelocityStretch = 0.08f, Hardness = 1f,
+            Emissive = true,
         }).AddTo(parent);
         (Stream("Haze", 14f) with
         {
             Shape = ParticleShape.Sphere, ShapeRadius = radius * 0.5f, StartSpeed = new(0.5f, 2f), StartLifetime = new(0.8f, 1.4f),
-            StartSize = new(radius * 0.8f, radius * 1.3f), ColorOverLifetime = ColorGradient.FadeOut(new Color(0.3f, 0.55f, 1f, 0.45f)),
-            Blend = ParticleBlend.Additive,
+            StartSize = new(radius * 0.8f, radius * 1.3f), ColorOverLifetime = ColorGradient.FadeOut(new Color(0.25f, 0.5f, 1f, 0.35f)),
+            Emissive = true,
         }).AddTo(parent);
     }
 

@@ -74,8 +74,8 @@ public static class PullFieldTemplates
         var root = SceneObject.CreateTemplate("MagneticStorm");
         root.Transform.Position = new Vector3(0, 30f, 0);
         var core = new Material("MagneticCore", new Color(0.55f, 0.8f, 1f)) { Unlit = true, Emission = new Color(0.4f, 0.7f, 1f) };
-        Shapes.Part(root, "Core", PrimitiveType.Sphere, core, Vector3.Zero, new Vector3(5f));
-        DisasterEffectTemplates.MagneticHaze(root, 8f);
+        Shapes.Part(root, "Core", PrimitiveType.Sphere, core, Vector3.Zero, new Vector3(7f));
+        DisasterEffectTemplates.MagneticHaze(root, 10f);
         var glow = root.AddComponent<Light>();
         glow.Type = LightType.Point;
         glow.Color = new Color(0.4f, 0.65f, 1f);
@@ -85,15 +85,16 @@ public static class PullFieldTemplates
         var arcs = new SceneObject("Arcs", root.Transform);
         var flicker = arcs.AddComponent<ArcFlicker>();
         flicker.reach = 34f;
-        for (var i = 0; i < 6; i++)
+        // Drawn over the day sky, added light would vanish into it: the arcs are painted in a deep electric blue,
+        // thick enough to read from the default camera.
+        for (var i = 0; i < 8; i++)
         {
             var line = new SceneObject("Arc" + i, arcs.Transform).AddComponent<LineRenderer>();
             line.UseWorldSpace = true;
-            line.StartWidth = 0.6f;
-            line.EndWidth = 0.15f;
-            line.StartColor = new Color(0.85f, 0.95f, 1f);
-            line.EndColor = new Color(0.35f, 0.6f, 1f);
-            line.Additive = true;
+            line.StartWidth = 1.8f;
+            line.EndWidth = 0.5f;
+            line.StartColor = new Color(0.8f, 0.93f, 1f);
+            line.EndColor = new Color(0.2f, 0.45f, 1f);
             flicker.arcs.Add(line);
         }
 
