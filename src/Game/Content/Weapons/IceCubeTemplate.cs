@@ -11,7 +11,7 @@ namespace Rubble.Game.Content.Weapons;
 /// <summary>An ice cube of the ice rain: a clear, pale-blue block falling straight down over the city's middle row.</summary>
 public static class IceCubeTemplate
 {
-    public const float Size = 4f;
+    public const float Size = 6f;
     public const float FallSpeed = 90f;
 
     public static SceneObject Create()
@@ -26,11 +26,18 @@ public static class IceCubeTemplate
         body.UseGravity = true;
         root.AddComponent<BoxCollider>().Size = new Vector3(Size);
 
-        var ice = new Material("Ice", new Color(0.78f, 0.92f, 1f, 0.6f)) { Transparent = true, Emission = new Color(0.1f, 0.16f, 0.22f) };
-        var core = new Material("IceCore", new Color(0.92f, 0.98f, 1f, 0.85f)) { Transparent = true, Emission = new Color(0.2f, 0.26f, 0.3f) };
+        // A glacier blue rather than near-white, so the cubes stand out against the pale sky and the streets.
+        var ice = new Material("Ice", new Color(0.5f, 0.8f, 1f, 0.72f)) { Transparent = true, Emission = new Color(0.12f, 0.25f, 0.4f) };
+        var core = new Material("IceCore", new Color(0.9f, 0.97f, 1f, 0.9f)) { Transparent = true, Emission = new Color(0.3f, 0.38f, 0.45f) };
         var model = new SceneObject("Model", root.Transform);
         Shapes.Part(model, "Block", PrimitiveType.Box, ice, Vector3.Zero, new Vector3(Size), new Vector3(12, 30, 8));
         Shapes.Part(model, "Core", PrimitiveType.Box, core, Vector3.Zero, new Vector3(Size * 0.55f), new Vector3(40, 10, 25));
+        (ParticleLayer.Stream("Frost", 50f) with
+        {
+            Shape = ParticleShape.Sphere, ShapeRadius = Size * 0.4f, StartSpeed = new(0.2f, 1.2f), StartLifetime = new(0.3f, 0.6f),
+            StartSize = new(0.6f, 1.1f), StartColor = new Color(0.85f, 0.95f, 1f), ColorOverLifetime = ColorGradient.FadeOut(Color.White),
+            Hardness = 0.8f, Emissive = true,
+        }).AddTo(model);
 
         var cube = root.AddComponent<IceCubeController>();
         cube.rb = body;
