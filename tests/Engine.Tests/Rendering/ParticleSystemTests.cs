@@ -1,4 +1,5 @@
 using Rubble.Engine.Core;
+using Rubble.Engine.Pooling;
 using Rubble.Engine.Rendering;
 using Rubble.Engine.Tests.Helpers;
 using Rubble.Testing;
@@ -62,6 +63,27 @@ public sealed class ParticleSystemTests
         t.Host.Graphics.Particles = QualityLevel.Low;
         emitted.Emit(1);
         Assert.Equal(fromEmit + 1, emitted.ParticleCount);
+    }
+
+    [Fact]
+    public void A_pooled_burst_at_low_quality_emits_the_same_share_each_time_it_is_spawned()
+    {
+        using var t = TestRig.WithScenes();
+        t.Host.Graphics.Particles = QualityLevel.Low;
+        var template = SceneObject.CreateTemplate("burst");
+        var ps = template.AddComponent<ParticleSystem>();
+        (ps.RateOverTime, ps.Loop, ps.StartLifetime) = (0, false, 10f);
+        ps.Bursts = [new ParticleBurst(0f, 20)];
+        var counts = new List<int>();
+        for (var use = 0; use < 2; use++)
+        {
+            var copy = ObjectPool.Spawn(template);
+            t.RunFrames(3, 1f / 60);
+            counts.Add(copy.GetComponent<ParticleSystem>()!.ParticleCount);
+            ObjectPool.Return(copy);
+            t.RunFrame();
+        }
+        Assert.Equal([7, 7], counts);
     }
 
     [Fact]
