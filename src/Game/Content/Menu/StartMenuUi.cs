@@ -30,8 +30,11 @@ public static class StartMenuUi
 
         var title = MenuStyle.Caption(canvas, "Title", "RUBBLE", new Vector2(0.5f, 1f), new Vector2(0, -150), new Vector2(1400, 180), 150f);
         title.Bold = true;
-        MenuStyle.Caption(canvas, "Subtitle", "Wreck the city", new Vector2(0.5f, 1f), new Vector2(0, -300), new Vector2(1400, 70), 48f,
-            new Color(1f, 0.92f, 0.75f));
+        var subtitle = MenuStyle.Caption(canvas, "Subtitle", "Wreck the city", new Vector2(0.5f, 1f), new Vector2(0, -300),
+            new Vector2(1400, 70), 52f, new Color(1f, 0.92f, 0.75f));
+        // It stands over the towers of the city behind: bold, with a dark shadow, to stay legible on any facade.
+        subtitle.Bold = true;
+        subtitle.ShadowColor = new Color(0f, 0f, 0f, 0.85f);
         var hint = MenuStyle.Caption(canvas, "TapHint", "TAP TO START", new Vector2(0.5f, 0f), new Vector2(0, 120), new Vector2(1200, 90),
             64f);
         hint.Bold = true;

@@ -41,7 +41,7 @@ public static class InGameMenus
         var rate = RatePopup.Create(canvas);
         controller.RatePopup = rate;
         var offer = UiBuild.Button(canvas, RateButtonName, "Rate us", new Vector2(1f, 1f), new Vector2(-30 - 300 * 2, -30),
-            new Vector2(280, 90), ButtonColour, null, 34f);
+            new Vector2(280, 90), ButtonColour, null, 38f);
         var rateOffer = offer.SceneObject.AddComponent<RateOffer>();
         rateOffer.popup = rate;
         rate.offer = offer.SceneObject;
@@ -92,7 +92,7 @@ public static class InGameMenus
     private static Button MenuButton(Canvas canvas, string name, string label, int slot, SceneObject panel)
     {
         var button = UiBuild.Button(canvas, name, label, new Vector2(1f, 1f), new Vector2(-30 - 300 * slot, -30), new Vector2(280, 90),
-            ButtonColour, null, 34f);
+            ButtonColour, null, 38f);
         button.OnClick.AddPersistentListener(PanelSwitch.On(button.SceneObject, panel).Toggle);
         return button;
     }
