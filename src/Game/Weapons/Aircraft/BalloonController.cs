@@ -79,7 +79,10 @@ public sealed class BalloonController : PooledBehaviour
             {
                 // Rubble that came to rest sleeps; a sleeping body ignores a new velocity.
                 body.WakeUp();
-                body.Velocity = PullStep.Toward(body.Position, PullPoint) * pullForce * Time.DeltaTime;
+                // No faster than reaches the end of the string by the next pull: a piece that shot past it each
+                // time would bob up and down under the balloon instead of hanging from it.
+                var reach = Vector3.Distance(body.Position, PullPoint) / HoldIntervalSeconds;
+                body.Velocity = PullStep.Toward(body.Position, PullPoint) * MathF.Min(pullForce * Time.DeltaTime, reach);
             }
             yield return new WaitForSeconds(HoldIntervalSeconds);
         }

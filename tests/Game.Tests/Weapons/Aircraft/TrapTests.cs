@@ -44,7 +44,14 @@ public sealed class TrapTests
             Assert.NotSame(previous, piece);
             previous = piece;
             var startY = piece.Transform.Position.Y;
-            rig.RunSeconds(3f);
+            // It hangs from the end of the string rather than bobbing up past it between pulls.
+            var highest = float.MinValue;
+            for (var step = 0; step < 60; step++)
+            {
+                rig.RunSeconds(0.05f);
+                if (step >= 20) highest = MathF.Max(highest, piece.Transform.Position.Y - balloon.explodeTrf!.Position.Y);
+            }
+            Assert.True(highest < 0.25f, $"use {use}: the piece bobbed {highest} m above the end of the string");
             Assert.True(piece.Transform.Position.Y > startY + 8f, $"use {use} at {point}: the piece rose from {startY} to {piece.Transform.Position.Y}");
             Assert.True(balloon.Transform.Position.Y > point.Y + 10f, $"use {use}: the balloon stayed at {balloon.Transform.Position.Y} (set down at {point.Y})");
             rig.RunSeconds(3.6f);
