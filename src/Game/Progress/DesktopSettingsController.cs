@@ -63,10 +63,12 @@ public sealed class DesktopSettingsController : Component
     public void NextWindowSize() => StepWindowSize(1);
     public void PreviousWindowSize() => StepWindowSize(-1);
 
+    /// <summary>Goes by the window, which F11 may have switched since the setting was stored.</summary>
     public void ToggleFullscreen()
     {
-        DisplaySettings.Fullscreen = !DisplaySettings.Fullscreen;
-        GameHost.Current.Window.SetFullscreen(DisplaySettings.Fullscreen);
+        var window = GameHost.Current.Window;
+        DisplaySettings.Fullscreen = !window.IsFullscreen;
+        window.SetFullscreen(DisplaySettings.Fullscreen);
         Changed($"Full screen: {OnOff(DisplaySettings.Fullscreen)}");
     }
 
@@ -131,7 +133,7 @@ public sealed class DesktopSettingsController : Component
         SetText(frameCapText, CapName(DisplaySettings.FrameRateCap));
         SetText(shadowsText, DisplaySettings.Shadows.ToString());
         SetText(particlesText, DisplaySettings.Particles.ToString());
-        ShowSwitch(fullscreenFace, fullscreenText, DisplaySettings.Fullscreen);
+        ShowSwitch(fullscreenFace, fullscreenText, GameHost.Current.Window.IsFullscreen);
         ShowSwitch(vsyncFace, vsyncText, DisplaySettings.VSync);
     }
 

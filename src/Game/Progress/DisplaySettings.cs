@@ -105,18 +105,6 @@ public static class DisplaySettings
         host.Graphics.Particles = Particles;
     }
 
-    /// <summary>Puts every stored setting on the open window and the renderer.</summary>
-    public static void Apply(GameHost host)
-    {
-        ApplyGraphics(host);
-        var window = host.Window;
-        var (width, height) = WindowSize;
-        window.Resize(width, height);
-        window.SetFullscreen(Fullscreen);
-        window.VSync = VSync;
-        window.FrameRateCap = FrameRateCap;
-    }
-
     private static readonly int[] Qualities = [(int)QualityLevel.Off, (int)QualityLevel.Low, (int)QualityLevel.High];
 
     private static int ReadChoice(string key, int[] allowed, int fallback)

@@ -68,6 +68,7 @@ public static class InGameMenus
             "T   slow motion on or off",
             "N   step one frame while paused",
             "H   hide or show the interface (photo mode)",
+            "F11   full screen on or off",
             "F12   save a screenshot",
             "Esc   close a panel, or leave the city",
             "F1   show or hide this help"), 36f, TextAnchor.MiddleLeft, inset: 50f);
