@@ -33,6 +33,28 @@ public sealed class FractureKitTests
     }
 
     [Fact]
+    public void A_chunk_names_the_outward_normal_of_its_face_nearest_a_point_in_its_object_s_turn()
+    {
+        using var scene = new PhysicsScene();
+        var wall = Wall(scene, 3, 2);
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+        wall.Transform.Rotation = turn;
+        var chunk = wall.Chunks[At(3, 0, 0)];
+        // Points in the wall's own space, on or just off a face of the cube at (0, 0), and the face's normal there.
+        (Vector3 Point, Vector3 Normal)[] cases =
+        [
+            (new(0.5f, 0.5f, 0f), -Vector3.UnitZ), (new(0.5f, 0.4f, -0.3f), -Vector3.UnitZ), (new(0.5f, 0.5f, 1f), Vector3.UnitZ),
+            (new(0.5f, 1f, 0.5f), Vector3.UnitY), (new(0f, 0.3f, 0.6f), -Vector3.UnitX), (new(0.9f, 0.5f, 0.5f), Vector3.UnitX),
+        ];
+        foreach (var (point, normal) in cases)
+        {
+            var found = chunk.FaceNormalAt(wall.Transform.TransformPoint(point));
+            var expected = Vector3.Transform(normal, turn);
+            Assert.True(Vector3.Distance(found, expected) < 1e-4f, $"at {point}: {found}, not {expected}");
+        }
+    }
+
+    [Fact]
     public void Impact_frees_exactly_the_chunks_within_its_radius_and_keeps_what_still_has_support()
     {
         using var scene = new PhysicsScene();
