@@ -45,7 +45,9 @@ public static class AppRun
         try
         {
             host = options.Headless ? new HeadlessHost(hostOptions with { LogToStdout = true }) : new DesktopHost(hostOptions);
-            host.InitialWindow = DisplaySettings.StartWindow(host.InitialWindow, options.WindowSizeGiven, options.Fullscreen);
+            // A headless run keeps its plain size whatever the player stored, so a script's taps land where they did.
+            if (!options.Headless)
+                host.InitialWindow = DisplaySettings.StartWindow(host.InitialWindow, options.WindowSizeGiven, options.Fullscreen);
             host.EnsureInitialized();
             Log.Info($"Window: {host.Window.Width} x {host.Window.Height}{(host.Window.IsFullscreen ? ", full screen" : "")}" +
                 $"{(options.WindowSizeGiven ? " (from the command line)" : "")}.");

@@ -26,20 +26,40 @@ public sealed class AppRunTests : IDisposable
         Assert.Contains(taken, stderr.ToString());
     }
 
-    [Theory]
-    [InlineData(false, "Window: 1600 x 900.")]
-    [InlineData(true, "Window: 1024 x 768 (from the command line).")]
-    public void The_window_size_chosen_in_the_settings_opens_the_next_start_unless_the_command_line_gives_one(bool sizeGiven,
-        string line)
+    [Fact]
+    public void A_headless_run_keeps_its_plain_size_whatever_window_the_player_stored()
     {
         var data = Path.Combine(_folder, "data");
         Directory.CreateDirectory(data);
-        File.WriteAllText(Path.Combine(data, "prefs.json"), "{ \"window_width\": 1600, \"window_height\": 900 }");
-        var options = new AppOptions { Headless = true, Frames = 2, DataDirectory = data };
-        if (sizeGiven) options = options with { Width = 1024, Height = 768, WindowSizeGiven = true };
+        File.WriteAllText(Path.Combine(data, "prefs.json"), "{ \"window_width\": 1600, \"window_height\": 900, \"fullscreen\": 1 }");
 
-        Assert.Equal(0, AppRun.Execute(options, TextWriter.Null, TextWriter.Null));
-        Assert.Contains(line, File.ReadAllText(Path.Combine(data, "rubble.log")));
+        Assert.Equal(0, AppRun.Execute(new AppOptions { Headless = true, Frames = 2, DataDirectory = data }, TextWriter.Null, TextWriter.Null));
+        Assert.Contains("Window: 1280 x 720.", File.ReadAllText(Path.Combine(data, "rubble.log")));
+    }
+
+    [SkippableTheory]
+    [InlineData(false, 1600, 900)]
+    [InlineData(true, 1024, 768)]
+    public void The_window_size_chosen_in_the_settings_opens_the_next_start_unless_the_command_line_gives_one(bool sizeGiven,
+        int width, int height)
+    {
+        var xvfb = Tools.FindOnPath("xvfb-run");
+        Skip.If(xvfb is null, "no xvfb-run: install xvfb (.ci/run does) to run the window test");
+        var data = Path.Combine(_folder, "data");
+        Directory.CreateDirectory(data);
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "demo-platform.json"), Path.Combine(data, "platform.json"), true);
+        File.WriteAllText(Path.Combine(data, "prefs.json"), "{ \"window_width\": 1600, \"window_height\": 900 }");
+        var png = Path.Combine(_folder, "window.png");
+        var script = Path.Combine(_folder, "window.txt");
+        File.WriteAllText(script, $"wait 0.5\nscreenshot {png}\nquit\n");
+        string[] size = sizeGiven ? ["--width", "1024", "--height", "768"] : [];
+
+        var (exit, output) = Tools.Run([xvfb!, "-a", "-s", "-screen 0 1920x1080x24", "dotnet", Path.Combine(AppContext.BaseDirectory, "rubble.dll"),
+            "--script", script, "--data-dir", data, .. size], TimeSpan.FromSeconds(120));
+
+        Assert.True(exit == 0 && File.Exists(png), $"rubble exited with {exit}:\n{output}");
+        var image = PngImage.Load(png);
+        Assert.Equal((width, height), (image.Width, image.Height));
     }
 
     [Fact]
