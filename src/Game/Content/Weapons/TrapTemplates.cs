@@ -35,22 +35,22 @@ public static class TrapTemplates
         body.UseGravity = false;
         body.Drag = 1.5f;
         // The body is the envelope; the object's origin is the end of the string, so the piece it grabs hangs there.
-        var envelope = new Vector3(0, BalloonStringLength + 3f, 0);
+        var envelope = new Vector3(0, BalloonStringLength + 4.2f, 0);
         var collider = root.AddComponent<SphereCollider>();
-        collider.Radius = 3f;
+        collider.Radius = 4f;
         collider.Center = envelope;
         // It floats past ledges and rubble rather than catching on them.
         collider.IsTrigger = true;
         var red = Shapes.Paint("BalloonRed", new Color(0.9f, 0.12f, 0.12f), new Color(0.15f, 0.02f, 0.02f));
-        Shapes.Part(root, "Envelope", PrimitiveType.Sphere, red, envelope, new Vector3(6f, 7f, 6f));
+        Shapes.Part(root, "Envelope", PrimitiveType.Sphere, red, envelope, new Vector3(8f, 9.5f, 8f));
         Shapes.Part(root, "Shine", PrimitiveType.Sphere, Shapes.Paint("BalloonShine", new Color(1f, 0.6f, 0.6f), new Color(0.4f, 0.2f, 0.2f)),
-            envelope + new Vector3(-1.3f, 1.8f, -2.2f), new Vector3(1.2f, 1.6f, 1.2f));
-        Shapes.Part(root, "Knot", PrimitiveType.Cone, red, envelope - new Vector3(0, 3.8f, 0), new Vector3(0.9f, 1f, 0.9f), new Vector3(180, 0, 0));
+            envelope + new Vector3(-1.7f, 2.4f, -2.9f), new Vector3(1.6f, 2.2f, 1.6f));
+        Shapes.Part(root, "Knot", PrimitiveType.Cone, red, envelope - new Vector3(0, 5.1f, 0), new Vector3(1.1f, 1.2f, 1.1f), new Vector3(180, 0, 0));
         var end = new SceneObject("StringEnd", root.Transform);
         end.Transform.LocalPosition = Vector3.Zero;
         var line = root.AddComponent<LineRenderer>();
         line.UseWorldSpace = false;
-        line.Points = [envelope - new Vector3(0, 4.2f, 0), new Vector3(0.4f, BalloonStringLength * 0.45f, 0), Vector3.Zero];
+        line.Points = [envelope - new Vector3(0, 5.6f, 0), new Vector3(0.4f, BalloonStringLength * 0.45f, 0), Vector3.Zero];
         line.Width = 0.12f;
         line.StartColor = line.EndColor = new Color(0.95f, 0.95f, 0.9f);
 
