@@ -106,6 +106,22 @@ public sealed class DisplaySettingsTests
     }
 
     [Fact]
+    public void The_stored_shadow_and_particle_quality_are_drawn_from_the_next_start()
+    {
+        var folder = Directory.CreateTempSubdirectory("rubble-graphics-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, PreferenceStore.FileName), "{ \"shadows\": 1, \"particles\": 0 }");
+            using var rig = new GameRig(new HostOptions { DataDirectory = folder });
+            Assert.Equal((QualityLevel.Low, QualityLevel.Off), (rig.Host.Graphics.Shadows, rig.Host.Graphics.Particles));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Escape_closes_the_settings_screen_first_then_the_panel_under_it_then_opens_the_exit_panel()
     {
         using var rig = GameRig.City(1);
