@@ -1,6 +1,7 @@
 using Rubble.Engine.Core;
 using Rubble.Game.Audio;
 using Rubble.Game.Core.Observer;
+using Vantor;
 using static Rubble.Game.Core.Catalogue.SpawnPlacement;
 using static Rubble.Game.Core.Catalogue.WeaponPanel;
 using static Rubble.Game.Core.StrikeTargetRule;
@@ -127,7 +128,7 @@ public static class WeaponCatalogue
         {
             BarSlot = 17, CooldownPanel = Disaster, Flag = u => ref u.isEarthquakeCooldown,
             Cooldown = EventID.CooldownEarthquake, CooldownSeconds = 3f, Target = RawHit,
-            Spawn = new(EventID.OnEarthquake, Custom),
+            Spawn = new(EventID.OnEarthquake, Custom, Analytics: "Earthquake"),
         },
         new(RocketType.Lightning, "Lightning", Disaster, 13)
         {
@@ -139,7 +140,7 @@ public static class WeaponCatalogue
         {
             BarSlot = 23, CooldownPanel = Disaster, Flag = u => ref u.isMultiLightningCooldown,
             Cooldown = EventID.CooldownMultiLightning, CooldownSeconds = 6f, Target = RawHit,
-            Spawn = new(EventID.SpawnMultiLightning, Custom),
+            Spawn = new(EventID.SpawnMultiLightning, Custom, Analytics: "multiLightning"),
         },
         new(RocketType.PlaneBomb, "Bomber", Disaster | Plane, 11)
         {
@@ -243,7 +244,7 @@ public static class WeaponCatalogue
         {
             CooldownPanel = Disaster, Flag = u => ref u.isRainKickCooldown,
             Cooldown = EventID.CooldownRainKick, CooldownSeconds = 7f, Target = RawHit,
-            Spawn = new(EventID.SpawnRainKick, Custom),
+            Spawn = new(EventID.SpawnRainKick, Custom, Analytics: "RainKick"),
             RewardButton = EventID.ChooseRainKick, RewardViews = 3,
         },
         new(RocketType.Firework, "Firework", Rocket, 6)
@@ -256,7 +257,7 @@ public static class WeaponCatalogue
         {
             CooldownPanel = Disaster, Flag = u => ref u.isVolcanoCooldown,
             Cooldown = EventID.CooldownVolcano, CooldownSeconds = 7f, Target = HitOrDefault,
-            Spawn = new(EventID.SpawnVolcano, Custom),
+            Spawn = new(EventID.SpawnVolcano, Custom, Analytics: "meteor volcano"),
         },
         new(RocketType.GodzillaBeam, "Atomic Breath", Monster, 30)
         {
@@ -273,6 +274,15 @@ public static class WeaponCatalogue
     /// <summary>The row of a weapon, or null for a value outside the catalogue.</summary>
     public static WeaponDef? For(RocketType weapon) =>
         (int)weapon >= 0 && (int)weapon < Rows.Length ? Rows[(int)weapon] : null;
+
+    /// <summary>
+    /// Reports a strike of a weapon whose spawner is its own (a storm, the quake, the ice rain, the volcano) under
+    /// the key its row gives.
+    /// </summary>
+    public static void ReportSpawn(RocketType weapon)
+    {
+        if (For(weapon)?.Spawn?.Analytics is { } key) VantorSDK.Tracking_AddEvent(key, null);
+    }
 
     /// <summary>The weapons of the trap table, in its order.</summary>
     public static IEnumerable<WeaponDef> TrapRows => Rows.Where(r => r.TrapSlot >= 0).OrderBy(r => r.TrapSlot);

@@ -3,8 +3,9 @@ using System.Numerics;
 using Rubble.Engine.Core;
 using Rubble.Engine.Routines;
 using Rubble.Game.Audio;
+using Rubble.Game.Core;
+using Rubble.Game.Core.Catalogue;
 using Rubble.Game.Core.Observer;
-using Vantor;
 
 namespace Rubble.Game.Weapons.Disasters;
 
@@ -34,7 +35,7 @@ public sealed class EarthquakeController : Component
         if (earthquakeTrf is not null) earthquakeTrf.Transform.Position = point;
         if (earthquakeSource is not null) earthquakeSource.Transform.Position = point;
         this.PostEvent(EventID.PlaySoundOneShot, SoundIds.Earthquake);
-        VantorSDK.Tracking_AddEvent("Earthquake", null);
+        WeaponCatalogue.ReportSpawn(RocketType.Earthquake);
         if (_running is { } previous) StopRoutine(previous);
         _running = StartRoutine(Shake());
     }

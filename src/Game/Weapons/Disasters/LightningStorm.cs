@@ -7,8 +7,8 @@ using Rubble.Engine.Routines;
 using Rubble.Engine.Tweening;
 using Rubble.Game.Audio;
 using Rubble.Game.Core;
+using Rubble.Game.Core.Catalogue;
 using Rubble.Game.Core.Observer;
-using Vantor;
 
 namespace Rubble.Game.Weapons.Disasters;
 
@@ -52,7 +52,7 @@ public abstract class LightningStorm : Component
     /// <summary>Starts a storm over <paramref name="point"/>.</summary>
     public void Strike(Vector3 point)
     {
-        VantorSDK.Tracking_AddEvent("multiLightning", null);
+        WeaponCatalogue.ReportSpawn(RocketType.MultiLightning);
         StartRoutine(Storm(point));
     }
 

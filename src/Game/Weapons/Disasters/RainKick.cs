@@ -7,8 +7,8 @@ using Rubble.Engine.Routines;
 using Rubble.Engine.Tweening;
 using Rubble.Game.Audio;
 using Rubble.Game.Core;
+using Rubble.Game.Core.Catalogue;
 using Rubble.Game.Core.Observer;
-using Vantor;
 
 namespace Rubble.Game.Weapons.Disasters;
 
@@ -42,7 +42,7 @@ public sealed class RainKick : Component
 
     public void SpawnRainKick()
     {
-        VantorSDK.Tracking_AddEvent("RainKick", null);
+        WeaponCatalogue.ReportSpawn(RocketType.RainKick);
         StartRoutine(Rain());
     }
 

@@ -4,8 +4,9 @@ using Rubble.Engine.Logging;
 using Rubble.Engine.Pooling;
 using Rubble.Engine.Tweening;
 using Rubble.Game.Audio;
+using Rubble.Game.Core;
+using Rubble.Game.Core.Catalogue;
 using Rubble.Game.Core.Observer;
-using Vantor;
 
 namespace Rubble.Game.Weapons.Disasters;
 
@@ -47,7 +48,7 @@ public sealed class SpawnVolcano : Component
                 this.PostEvent(EventID.StopCamDinaShake);
             });
         volcano.WaitForBombs();
-        VantorSDK.Tracking_AddEvent("meteor volcano", null);
+        WeaponCatalogue.ReportSpawn(RocketType.Volcano);
         return volcano;
     }
 
