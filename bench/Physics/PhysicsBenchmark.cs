@@ -10,7 +10,7 @@ namespace Rubble.Bench.Physics;
 /// <summary>
 /// The reference city (16 buildings of about 1,000 chunks), one blast at t = 0 that brings the middle of the city
 /// down, then 60 s at 60 Hz; then the same blast on plain Jitter2 (<see cref="RawJitterBlast"/>) for the ratios.
-/// Options: --buildings N, --chunks N, --seconds S, --radius R, --threads N (the kit's), --raw 0 (skip the plain
+/// Options: --buildings N, --chunks N, --seconds S, --radius R, --threads N (the kit's), --sweep-from N (pairs), --raw 0 (skip the plain
 /// run), --raw-threads N (the plain run's; Jitter2's default otherwise), --tiered (tiered compilation on, unlike the
 /// game).
 /// </summary>
@@ -49,6 +49,7 @@ internal static class PhysicsBenchmark
         world.MeasureSteps = true;
         var traceFrom = double.TryParse(Environment.GetEnvironmentVariable("RUBBLE_BENCH_TRACE_MS"), out var fromMs) ? fromMs : 10;
         if (Option(args, "--aux", 1) == 0) world.AuxiliaryContactPoints = false;
+        if (Option(args, "--sweep-from", 0) is > 0 and var sweepFrom) world.StalePairSweepFrom = sweepFrom;
         if (Option(args, "--active", 0) is > 0 and var active) FractureKit.Settings.MaxActiveBodies = active;
         if (Option(args, "--awake-ds", 0) is > 0 and var awakeTenths) FractureKit.Settings.MaxAwakeSeconds = awakeTenths / 10f;
         if (Option(args, "--per-step", 0) is > 0 and var perStep) FractureKit.Settings.ActivationsPerStep = perStep;

@@ -194,6 +194,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
             LastStepAllocatedBytes = GC.GetTotalAllocatedBytes(false) - allocated;
             LastStepMilliseconds = Stopwatch.GetElapsedTime(t2).TotalMilliseconds;
         }
+        SweepStalePairs();
         SettleFreshSpares();
         CheckWaking();
         var t3 = measure ? Stopwatch.GetTimestamp() : 0;
@@ -208,6 +209,27 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
         if (TraceTimings)
             OverheadTimings = $"before={Ms(begin, t1):F1} sync_in={Ms(t1, t2):F1} sync_out={Ms(t3, t4):F1} contacts={Ms(t4, t5):F1} after={Ms(t5, t6):F1}";
         if (measure) LastFullStepMilliseconds = Stopwatch.GetElapsedTime(begin).TotalMilliseconds;
+    }
+
+    /// <summary>Broad-phase pairs from which <see cref="SweepStalePairs"/> sweeps more than Jitter2 does.</summary>
+    public int StalePairSweepFrom { get; set; } = 8192;
+
+    /// <summary>
+    /// Jitter2 keeps a broad-phase pair until its sweep, 1/128 of the pair table a step, comes round (about two
+    /// seconds), and the narrow phase walks every kept pair each step. After a blast that is tens of thousands of
+    /// pairs between debris that flew on or came to rest (parked debris, static, never makes a contact with other
+    /// static debris). Past <see cref="StalePairSweepFrom"/> pairs (a count, so every machine does the same), the
+    /// tree is updated seven more times after the step, each sweeping another 1/128: a stale pair goes within 16
+    /// steps. Nothing moved since the step, so the updates cost little beyond the sweep.
+    /// </summary>
+    private void SweepStalePairs()
+    {
+        var tree = _world.DynamicTree;
+        if (tree.HashSetInfo.Count < StalePairSweepFrom) return;
+        var optimise = tree.EnableAutomaticOptimization;
+        tree.EnableAutomaticOptimization = false;
+        for (var i = 0; i < 7; i++) tree.Update(false, _lastDelta);
+        tree.EnableAutomaticOptimization = optimise;
     }
 
     public void Dispose()

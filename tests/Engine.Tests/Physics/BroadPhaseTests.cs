@@ -47,4 +47,26 @@ public sealed class BroadPhaseTests
         }
         Assert.Equal(1, scene.World.PotentialPairCount);
     }
+
+    // Jitter2 alone keeps them about two seconds: about half of them are still there after one second.
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(int.MaxValue, false)]
+    public void Pairs_of_bodies_that_flew_apart_go_within_a_second_once_there_are_many(int sweepFrom, bool swept)
+    {
+        using var scene = new PhysicsScene();
+        scene.World.StalePairSweepFrom = sweepFrom;
+        var centre = new Vector3(0.99f);
+        for (var i = 0; i < 27; i++)
+        {
+            var rb = scene.Box(new Vector3(i % 3, i / 3 % 3, i / 9) * 0.99f, body: true).GetComponent<Rigidbody>()!;
+            rb.UseGravity = false;
+            rb.Velocity = Vector3.Normalize(rb.Transform.Position - centre + new Vector3(0.01f, 0.02f, 0.03f)) * 20;
+        }
+        scene.StepOnce();
+        Assert.True(scene.World.PotentialPairCount > 20, $"{scene.World.PotentialPairCount} pairs at the start");
+        scene.StepFor(1);
+        if (swept) Assert.Equal(0, scene.World.PotentialPairCount);
+        else Assert.True(scene.World.PotentialPairCount > 30, $"{scene.World.PotentialPairCount} pairs left");
+    }
 }
