@@ -73,6 +73,19 @@ public sealed class PanelPopUpTests
     }
 
     [Fact]
+    public void A_reloaded_citys_fresh_interface_has_popups_that_work_as_the_first_ones_did()
+    {
+        using var ui = new UiRig();
+        OpensAndClosesTwice(ui.Rig, ui.Ui.ExitPanel!, () => ui.Rig.Press(Key.Escape));
+        ui.Ui.ReloadScene();
+        ui.Rig.RunFrames(2);
+        var fresh = ui.Ui.ExitPanel!;
+        Assert.True(SceneObject.Exists(fresh));
+        OpensAndClosesTwice(ui.Rig, fresh, () => ui.Rig.Press(Key.Escape));
+        OpensAndClosesTwice(ui.Rig, ui.Ui.rewardPanel!, ui.Ui.RewardPanelOn);
+    }
+
+    [Fact]
     public void Escape_closes_the_newest_popup_then_the_category_panel_and_only_then_asks_to_leave()
     {
         using var ui = new UiRig();
