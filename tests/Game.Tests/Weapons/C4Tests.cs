@@ -50,6 +50,27 @@ public sealed class C4Tests
     }
 
     [Fact]
+    public void A_charge_keeps_its_size_on_the_scaled_ground_on_a_chunk_and_when_reused_from_the_pool()
+    {
+        using var rig = new Rig();
+        var ground = new SceneObject("Ground");
+        ground.Transform.LocalScale = new Vector3(3000f, 2f, 3000f);
+        ground.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f);
+        var chunk = rig.Wall.Chunks[0].Transform;
+        Transform?[] holders = [ground.Transform, chunk, null, ground.Transform, chunk];
+        foreach (var holder in holders)
+        {
+            EventDispatcher.Instance.PostEvent(EventID.SetParrentC4, holder);
+            EventDispatcher.Instance.PostEvent(EventID.SpawnC4, new Vector3(2, 0.5f, -12));
+            var charge = rig.Planter.bombC4s[^1];
+            var size = charge.GetComponentsInChildren<Rubble.Engine.Rendering.MeshRenderer>().Max(r => r.WorldBounds.Size.Length());
+            Assert.True(size is > 1f and < 15f, $"a charge on {holder?.Name ?? "nothing"} is {size} across");
+            EventDispatcher.Instance.PostEvent(EventID.ActivateC4);
+            rig.Physics.StepFor(1f);
+        }
+    }
+
+    [Fact]
     public void Three_charges_blow_in_planting_order_a_third_of_a_second_apart_after_a_tenth_and_the_list_empties()
     {
         using var rig = new Rig();

@@ -37,9 +37,11 @@ public sealed class SpawnC4Bomb : Component
     public BombC4Controller? Plant(Vector3 point)
     {
         if (C4bomb is null || StrikeTarget.IsNoHit(point)) return null;
-        var parent = trfTemp is { SceneObject.IsDestroyed: false } ? trfTemp : null;
+        var parent = trfTemp is { SceneObject.IsDestroyed: false } && CanHold(trfTemp) ? trfTemp : null;
         var clone = ObjectPool.Spawn(C4bomb, point, parent: parent, target: point);
         if (parent is not null) clone.Transform.Position = point;
+        // A charge keeps its own size on whatever it rides on.
+        clone.Transform.LocalScale = parent is null ? C4bomb.Transform.LocalScale : C4bomb.Transform.LocalScale / parent.LossyScale.X;
         if (!clone.ActiveSelf) clone.SetActive(true);
         if (clone.GetComponent<BombC4Controller>() is not { } charge) return null;
         bombC4s.Add(charge);
@@ -47,6 +49,17 @@ public sealed class SpawnC4Bomb : Component
         this.PostEvent(EventID.ActiveBtnC4);
         VantorSDK.Tracking_AddEvent("SpawnC4", null);
         return charge;
+    }
+
+    /// <summary>
+    /// Whether a charge can ride on <paramref name="target"/>: only on something scaled alike in every direction. The
+    /// ground is a plane stretched thousands of times flat; a charge under it would be stretched over the whole world,
+    /// and it does not need to move with the ground anyway.
+    /// </summary>
+    private static bool CanHold(Transform target)
+    {
+        var scale = target.LossyScale;
+        return scale.X > 1e-4f && MathF.Abs(scale.Y - scale.X) <= 0.01f * scale.X && MathF.Abs(scale.Z - scale.X) <= 0.01f * scale.X;
     }
 
     private IEnumerator Detonate()
