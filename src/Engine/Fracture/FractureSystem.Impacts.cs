@@ -93,16 +93,18 @@ internal sealed partial class FractureSystem
     private void SweepKinematicBodies()
     {
         var active = _world.Jitter.RigidBodies.Active;
+        _kinematic.Clear();
         for (var i = 0; i < active.Length; i++)
+            if (active[i].MotionType == MotionType.Kinematic && active[i].Tag is Rigidbody) _kinematic.Add(active[i]);
+        _world.Order(_kinematic);
+        foreach (var body in _kinematic)
         {
-            var body = active[i];
-            if (body.MotionType != MotionType.Kinematic || body.Tag is not Rigidbody) continue;
             var velocity = body.Velocity.ToNumerics();
             foreach (var shape in body.Shapes)
             {
                 if (shape is IColliderShape { Owner.IsTrigger: true }) continue;
                 _candidates.Clear();
-                _world.Jitter.DynamicTree.Query(_candidates, shape.WorldBoundingBox);
+                _world.QueryTree(_candidates, shape.WorldBoundingBox);
                 foreach (var proxy in _candidates)
                 {
                     if (proxy is not IColliderShape { Owner.KitOwner: FracturedChunk { IsAttached: true } chunk }) continue;

@@ -26,6 +26,7 @@ internal sealed partial class FractureSystem : IPhysicsStepListener
     private readonly List<Collider> _found = new();
     private readonly List<FracturedChunk> _group = new();
     private readonly List<IDynamicTreeProxy> _candidates = new();
+    private readonly List<RigidBody> _kinematic = new();
     private readonly Action<Rigidbody> _wakeFromPark;
 
     private FractureSystem(PhysicsWorld world)

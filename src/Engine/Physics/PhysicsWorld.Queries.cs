@@ -36,6 +36,7 @@ public sealed partial class PhysicsWorld
         _queryMask = mask;
         _queryTriggers = triggers;
         _queryExtra = extra;
+        if (Deterministic) return RaycastInCreationOrder(origin, dir, maxDistance, out hit);
         _rayPreDelegate ??= proxy => Accepts(proxy, out _);
         var found = _world.DynamicTree.RayCast(origin.ToJitter(), dir.ToJitter(),
             float.IsPositiveInfinity(maxDistance) ? float.MaxValue : maxDistance,
@@ -48,6 +49,30 @@ public sealed partial class PhysicsWorld
 
     private Jitter2.Collision.DynamicTree.RayCastFilterPre? _rayPreDelegate;
 
+    // Jitter2's own ray cast keeps whichever of two equally near hits its tree reaches first (two chunks meeting
+    // in one face); a repeatable world takes the one made first instead.
+    private bool RaycastInCreationOrder(Vector3 origin, Vector3 dir, float maxDistance, out RaycastHit hit)
+    {
+        hit = default;
+        var o = origin.ToJitter();
+        var d = dir.ToJitter();
+        _queryCandidates.Clear();
+        QueryTree(_queryCandidates, o, d);
+        var best = maxDistance;
+        var found = false;
+        foreach (var proxy in _queryCandidates)
+        {
+            if (!Accepts(proxy, out var collider) || proxy is not RigidBodyShape shape) continue;
+            if (!shape.RayCast(o, d, out var normal, out var lambda) || lambda > best || (found && lambda == best)) continue;
+            best = lambda;
+            found = true;
+            hit = new RaycastHit(origin + dir * lambda, Vector3.Normalize(normal.ToNumerics()), lambda, collider);
+        }
+        _queryCandidates.Clear();
+        _queryExtra = null;
+        return found;
+    }
+
     internal RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, int mask, bool triggers)
     {
         var length = direction.Length();
@@ -58,7 +83,7 @@ public sealed partial class PhysicsWorld
         _queryCandidates.Clear();
         var o = origin.ToJitter();
         var d = dir.ToJitter();
-        _world.DynamicTree.Query(_queryCandidates, o, d);
+        QueryTree(_queryCandidates, o, d);
         _rayHits.Clear();
         foreach (var proxy in _queryCandidates)
         {
@@ -83,7 +108,7 @@ public sealed partial class PhysicsWorld
         _queryCandidates.Clear();
         var c = center.ToJitter();
         var box = new JBoundingBox(c - new JVector(radius), c + new JVector(radius));
-        _world.DynamicTree.Query(_queryCandidates, box);
+        QueryTree(_queryCandidates, box);
         var sphere = SupportPrimitives.CreateSphere(MathF.Max(radius, 1e-5f));
         var identity = JQuaternion.Identity;
         foreach (var proxy in _queryCandidates)

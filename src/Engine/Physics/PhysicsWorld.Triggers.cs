@@ -49,7 +49,7 @@ public sealed partial class PhysicsWorld
     {
         _candidates.Clear();
         var box = shape.WorldBoundingBox;
-        _world.DynamicTree.Query(_candidates, box);
+        QueryTree(_candidates, box);
         var body = shape.RigidBody;
         foreach (var proxy in _candidates)
         {
