@@ -33,8 +33,6 @@ public sealed class CityAmbience : Component
 
     private void FollowSoundSetting()
     {
-        if (source is null || AudioManager.Registered is not { sound: { } effects }) return;
-        source.Mute = effects.Mute;
-        source.ChannelVolume = effects.ChannelVolume;
+        if (source is not null) EffectsChannel.Follow(source);
     }
 }

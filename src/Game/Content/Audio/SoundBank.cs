@@ -118,6 +118,10 @@ public sealed class SoundBank
 
     public AudioClip RainSound() => Clip(SoundNames.Rain);
 
+    public AudioClip BusFlight() => Clip(SoundNames.BusFlight);
+
+    public AudioClip HelicopterFlight() => Clip(SoundNames.HelicopterFlight);
+
     /// <summary>The bed a city plays under everything (<see cref="SoundNames.AmbienceDowntown"/> and the like).</summary>
     public AudioClip Ambience(string name) => Clip(name);
 
@@ -195,6 +199,8 @@ public sealed class SoundBank
         yield return Mono(SoundNames.Win, () => InterfaceSounds.Jingle(0.12f, 72, 76, 79, 84));
         yield return Mono(SoundNames.Lose, () => InterfaceSounds.Jingle(0.2f, 67, 63, 60, 55));
         yield return Mono(SoundNames.GunBurst, () => MachineSounds.GunBurst(740, 6, 0.09f));
+        yield return Mono(SoundNames.BusFlight, () => VehicleSounds.BusFlight(750, 3f));
+        yield return Mono(SoundNames.HelicopterFlight, () => VehicleSounds.HelicopterFlight(755, 2f));
         foreach (var (name, style) in Music())
         {
             yield return new SoundRecipe(name, 2, () => MusicLoops.Render(name, style).Samples.ToArray());

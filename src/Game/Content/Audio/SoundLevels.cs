@@ -32,7 +32,7 @@ public static class SoundLevels
             or SoundNames.TornadoPull or SoundNames.WheelRolling or SoundNames.UfoBeam or SoundNames.SunRayIgnite
             or SoundNames.SunRayEnd => Launch,
         SoundNames.LizardRoar or SoundNames.FlyingScreech or SoundNames.MammothTrumpet or SoundNames.WormGurgle => Creature,
-        SoundNames.UfoHum or SoundNames.EngineHum or SoundNames.SunRayLoop => Loop,
+        SoundNames.UfoHum or SoundNames.EngineHum or SoundNames.SunRayLoop or SoundNames.BusFlight or SoundNames.HelicopterFlight => Loop,
         SoundNames.Rain or SoundNames.Wind => Ambience,
         SoundNames.AmbienceDowntown or SoundNames.AmbienceHarbour => CityBed,
         SoundNames.UiClick or SoundNames.UiBack or SoundNames.ChargePlanted => Interface,

@@ -49,6 +49,8 @@ public static class SoundNames
     public const string Win = "win";
     public const string Lose = "lose";
     public const string GunBurst = "gun_burst";
+    public const string BusFlight = "bus_flight";
+    public const string HelicopterFlight = "helicopter_flight";
     public const string IceImpact = "ice_impact_";
     public const string MenuMusic = "music_menu";
     public const string StageMusic = "music_stage";

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Rubble.Engine.Assets;
+using Rubble.Engine.Audio;
 using Rubble.Engine.Core;
 using Rubble.Engine.Physics;
 using Rubble.Engine.Rendering;
 using Rubble.Game.Audio;
+using Rubble.Game.Content.Audio;
 using Rubble.Game.Content.Destruction;
 using Rubble.Game.Content.Effects;
 using Rubble.Game.Core;
@@ -17,8 +19,13 @@ namespace Rubble.Game.Content.Weapons;
 /// </summary>
 public static class VehicleTemplates
 {
-    public const float BusSpeed = 60f;
-    public const float HelicopterSpeed = 55f;
+    // Fast enough to come down on the city in under three seconds from the launch pads high above it.
+    public const float BusSpeed = 140f;
+    public const float HelicopterSpeed = 125f;
+    /// <summary>The helicopter's rotor winds down to this pitch over its fall.</summary>
+    public const float RotorWindDown = 0.7f;
+    /// <summary>About how long a fall takes, over which the flight sound's pitch glides.</summary>
+    public const float FlightSeconds = 2.6f;
     /// <summary>The models are built life size and shown this much larger, so they read from the default view.</summary>
     public const float ModelScale = 2f;
 
@@ -43,6 +50,8 @@ public static class VehicleTemplates
         var tumble = model.AddComponent<SpinPart>();
         tumble.axis = Vector3.UnitX;
         tumble.degreesPerSecond = 70f;
+        // Rushing faster as it nears the ground.
+        Flight(root, SoundBank.Shared.BusFlight(), pitchTo: 1.1f);
         return Finish(root, model, BusSpeed, SoundIds.MeteorExplosion, touchRadius: 6f, wreckSize: 8f);
     }
 
@@ -74,6 +83,7 @@ public static class VehicleTemplates
         spin.degreesPerSecond = 1500f;
         // Out of control: the whole machine spins about its mast as it comes down.
         model.AddComponent<SpinPart>().degreesPerSecond = 220f;
+        Flight(root, SoundBank.Shared.HelicopterFlight(), pitchTo: RotorWindDown);
         return Finish(root, model, HelicopterSpeed, SoundIds.MissileExplosion, touchRadius: 5.5f, wreckSize: 7f);
     }
 
@@ -86,6 +96,15 @@ public static class VehicleTemplates
         body.UseGravity = false;
         root.AddComponent<SphereCollider>().Radius = colliderRadius;
         return root;
+    }
+
+    private static void Flight(SceneObject root, AudioClip clip, float pitchTo)
+    {
+        var flight = root.AddComponent<FlightSound>();
+        flight.source = root.AddComponent<AudioSource>();
+        flight.clip = clip;
+        flight.pitchTo = pitchTo;
+        flight.rampSeconds = FlightSeconds;
     }
 
     private static SceneObject Finish(SceneObject root, SceneObject model, float speed, int crashSound, float touchRadius, float wreckSize)
@@ -109,6 +128,7 @@ public static class VehicleTemplates
         crash.crashSound = crashSound;
         crash.model = model;
         crash.wreck = wreck;
+        crash.flightSound = root.GetComponent<FlightSound>();
         crash.explodeP = Resources.Load<SceneObject>(ResourceNames.MissileExplosion);
         crash.explodeSource = BlastParts.Breaker(root, "ExplodeSource", 12f, 4500f);
         crash.explode = BlastParts.Push(root, "Explode", 18f, 350f, new Color(1f, 0.7f, 0.35f));
