@@ -18,8 +18,11 @@ public static class VolcanoTemplate
     public const float Height = 58f;
     public const float Base = 120f;
 
-    /// <summary>Below ground behind the city, off to the left; risen, its foot stands at street level.</summary>
-    public static readonly Vector3 Hidden = CityFrame.At(-40f, Height * 0.5f - VolcanoController.RiseHeight - 2f, 290f);
+    /// <summary>
+    /// Below ground just behind the city, off to the left, where the default camera sees it whole once risen, crater
+    /// and eruption included; risen, its foot stands at street level.
+    /// </summary>
+    public static readonly Vector3 Hidden = CityFrame.At(-75f, Height * 0.5f - VolcanoController.RiseHeight - 2f, 135f);
 
     public static SceneObject Create()
     {
