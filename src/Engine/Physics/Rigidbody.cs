@@ -95,6 +95,9 @@ public sealed class Rigidbody : Component
             {
                 Body.Velocity = velocity;
                 Body.AngularVelocity = angular;
+                // The broad phase kept no pairs of the kinematic body with static ones and would find them only once
+                // the body leaves its box in the tree (or the tree's upkeep happens to reach it): find them now.
+                foreach (var shape in Body.Shapes) Body.World.DynamicTree.Update(shape);
             }
             Body.SetActivationState(true);
         }
