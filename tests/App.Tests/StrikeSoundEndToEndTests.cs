@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using Xunit;
 using Xunit.Abstractions;
+using static Rubble.App.Tests.RunLog;
 
 namespace Rubble.App.Tests;
 
@@ -25,38 +26,18 @@ public sealed class StrikeSoundEndToEndTests(ITestOutputHelper output) : IDispos
     [SkippableFact]
     public void The_bombs_the_nuclear_blast_and_the_dinosaur_are_heard_over_a_quiet_city_without_gaps_or_clipping()
     {
-        var missing = PrivatePulseAudio.MissingTool();
-        Skip.If(missing is not null,
-            $"{missing} is missing: install pulseaudio, pulseaudio-utils and sox (.ci/run does) to measure the game's sound");
-        var xvfb = Tools.FindOnPath("xvfb-run");
-        Skip.If(xvfb is null && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
-            "no display and no xvfb-run: install xvfb (.ci/run does) to run the end-to-end test");
-
-        using var pulse = PrivatePulseAudio.Start(Path.Combine(_folder, "pulse"));
-        var script = Path.Combine(_folder, "strike.txt");
+        RecordedRun.SkipUnlessAvailable();
         var shots = Path.Combine(_folder, "shots");
-        File.WriteAllText(script, string.Join('\n',
+        var (log, wav) = RecordedRun.Play(_folder,
+        [
             // A selection that makes no sound marks, in the log, a moment when the city is running.
             "wait 1", "weapon Rocket", "wait 2",
             "weapon Bomb", "tap 565 430", "wait 0.3", "tap 700 420", "wait 0.3", "tap 820 440", "wait 3",
             "weapon Nuclear", "tap 760 400", "wait 7",
             "weapon Dinasaur", "tap 640 470", "wait 1.5", $"screenshot {shots}/dinosaur.png", "wait 2.5",
             "weapon MultiLightning", "tap 640 380", "wait 8",
-            "quit", ""));
-        var rubble = Path.Combine(AppContext.BaseDirectory, "rubble.dll");
-        string[] app = ["dotnet", rubble, "--scene", "Downtown", "--script", script, "--data-dir", Path.Combine(_folder, "data")];
-        string[] command = xvfb is not null ? [xvfb, "-a", "-s", "-screen 0 1920x1080x24", .. app] : app;
-
-        var wav = Path.Combine(_folder, "out.wav");
-        int exit;
-        string log;
-        using (pulse.Record(wav))
-        {
-            (exit, log) = Tools.Run(command, TimeSpan.FromSeconds(180), pulse.Environment);
-            Thread.Sleep(300);
-        }
-        Assert.True(exit == 0, $"rubble exited with {exit}:\n{log}");
-        Assert.Contains("Audio: playing through the default device", log);
+            "quit",
+        ]);
 
         var sound = WavLoudness.Read(wav);
         var profile = sound.Describe();
@@ -101,16 +82,6 @@ public sealed class StrikeSoundEndToEndTests(ITestOutputHelper output) : IDispos
         Assert.True(walking.Rms > 0.01, $"the dinosaur should be heard while it walks, RMS {walking.Rms:0.0000}: {profile}");
         Assert.True(held <= LongestHeld,
             $"the storm was held flat at the limiter's ceiling for {held * 1000:0.00} ms: loud moments should be turned down, not squared off");
-    }
-
-    /// <summary>The game time of the first log line that contains <paramref name="text"/>.</summary>
-    private static double LogTime(string log, string text)
-    {
-        var line = log.Split('\n').FirstOrDefault(l => l.Contains(text, StringComparison.Ordinal));
-        Assert.True(line is not null, $"the game never logged \"{text}\":\n{log}");
-        var match = Regex.Match(line, @"^\s*([\d.]+)\s+\[");
-        Assert.True(match.Success, $"no time on the log line \"{line}\"");
-        return double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture);
     }
 
     private static (double Rms, double Max) SoxStat(string wav, double start, double length)
