@@ -24,8 +24,6 @@ public sealed class FlightSound : Component
     private float _flown;
     private bool _flying;
 
-    public bool Flying => _flying;
-
     protected override void Awake() => source ??= GetComponent<AudioSource>();
 
     public void Play()
