@@ -4,6 +4,7 @@ using Rubble.Engine.Logging;
 using Rubble.Engine.Routines;
 using Rubble.Engine.Storage;
 using Rubble.Engine.UI;
+using Rubble.Game.UI.Popups;
 using Vantor;
 
 namespace Rubble.Game.UI;
@@ -32,7 +33,7 @@ public sealed class RateManager : Component
 
     public void Setup(bool showRate)
     {
-        SceneObject.SetActive(true);
+        PopUpEvent.Show(SceneObject);
         rate?.SceneObject.SetActive(showRate);
         // The later button waits its 3 s every time the popup opens.
         later?.SceneObject.SetActive(false);
@@ -76,7 +77,7 @@ public sealed class RateManager : Component
     {
         StopRoutine(showLater);
         showLater = null;
-        SceneObject.SetActive(false);
+        PopUpEvent.Hide(SceneObject);
     }
 
     // The prompt opens the popup with its buttons hidden; the rate button comes back at once either way, the

@@ -1,6 +1,9 @@
 using Rubble.Engine.Core;
 using Rubble.Engine.Logging;
 using Rubble.Engine.Storage;
+using Rubble.Game.Content.Scenes;
+using Rubble.Game.Content.Settings;
+using Rubble.Game.Tests.UI;
 using Rubble.Game.UI;
 using Rubble.Testing;
 using Xunit;
@@ -46,11 +49,38 @@ public sealed class RateManagerTests
         using var _ = rig;
         popup.OnStar(stars);
         popup.OnRate();
-        rig.RunFrame();
+        rig.RunSeconds(0.5f);
 
         Assert.Equal(1, Preferences.GetInt(RateManager.IsRatedKey, 0));
         // No review service runs in the rig, so a review request falls back to the store page.
         Assert.Equal(reachesStore, Log.Contains("market://details?id="));
+        Assert.False(popup.SceneObject.ActiveSelf);
+        Assert.False(popup.offer!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Rate_us_and_the_prompt_open_the_popup_and_its_buttons_shrink_it_away_each_time_with_later_waiting_again()
+    {
+        using var ui = new UiRig();
+        var popup = SceneObject.FindObjectOfType<RateManager>(includeInactive: true)!;
+        Action[] opens = [() => ui.Click(InGameMenus.RateButtonName), ui.Ui.ShowRateUs];
+        foreach (var open in opens)
+        {
+            open();
+            ui.Rig.RunSeconds(0.5f);
+            Assert.True(popup.SceneObject.ActiveSelf);
+            Assert.False(popup.later!.SceneObject.ActiveSelf, "later showed before its 3 s");
+            ui.Rig.RunSeconds(2.8f);
+            ui.Click(RatePopup.LaterButtonName);
+            Assert.True(popup.SceneObject.ActiveSelf, "the popup vanished without its animation");
+            ui.Rig.RunSeconds(0.5f);
+            Assert.False(popup.SceneObject.ActiveSelf);
+        }
+        ui.Click(InGameMenus.RateButtonName);
+        ui.Rig.RunSeconds(0.5f);
+        ui.Click(RatePopup.StarNames[4]);
+        ui.Click(RatePopup.RateButtonName);
+        ui.Rig.RunSeconds(0.5f);
         Assert.False(popup.SceneObject.ActiveSelf);
         Assert.False(popup.offer!.ActiveSelf);
     }

@@ -55,6 +55,7 @@ public sealed class PanelPopUpTests
     [InlineData("AchievementPanel")]
     [InlineData("DesktopSettingsPanel")]
     [InlineData("KeysHelp")]
+    [InlineData("RatePopup")]
     public void An_in_game_panel_pops_open_and_escape_shrinks_it_away_twice(string name)
     {
         using var ui = new UiRig();
@@ -66,6 +67,7 @@ public sealed class PanelPopUpTests
             "SettingsPanel" => () => ui.Click(InGameMenus.SettingsButtonName),
             "AchievementPanel" => () => ui.Click(InGameMenus.AchievementsButtonName),
             "KeysHelp" => () => ui.Rig.Press(Key.F1),
+            "RatePopup" => () => ui.Click(InGameMenus.RateButtonName),
             _ => panel.GetComponent<Game.Progress.DesktopSettingsController>()!.Open,
         };
         OpensAndClosesTwice(ui.Rig, panel, open);

@@ -1,11 +1,16 @@
 using System.Numerics;
 using Rubble.Engine.Core;
 using Rubble.Engine.UI;
+using Rubble.Game.Content.Menu;
+using Rubble.Game.Content.UI;
 using Rubble.Game.UI;
 
 namespace Rubble.Game.Content.Settings;
 
-/// <summary>The rating popup: a question, five stars (each with its filled star as first child), rate and later.</summary>
+/// <summary>
+/// The rating popup: a question, five stars (each with its filled star as first child), rate and later. It grows
+/// over a dimmed backdrop like the other panels, and Escape closes it.
+/// </summary>
 public static class RatePopup
 {
     public const string PanelName = "RatePopup";
@@ -46,6 +51,7 @@ public static class RatePopup
         manager.rate = UiBuild.Button(panel, RateButtonName, "Rate", new Vector2(0.5f, 0f), new Vector2(170, 50), new Vector2(280, 100),
             Color.FromHex("#3CC46A"), manager.OnRate, 40f);
         panel.SceneObject.SetActive(false);
+        ScenePopups.WithBackdrop(panel.SceneObject, MenuStyle.Dim);
         return manager;
     }
 
