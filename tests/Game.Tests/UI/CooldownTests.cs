@@ -54,10 +54,10 @@ public sealed class CooldownTests : IDisposable
     }
 
     [Fact]
-    public void A_weapon_offered_by_two_panels_shows_its_cooldown_on_both_buttons()
+    public void A_weapon_offered_by_two_panels_shows_its_cooldown_on_both_buttons_and_on_the_strip()
     {
         var overlays = _ui.Panel<PlaneHolderrController>().CooldownImages(RocketType.PlaneBomb);
-        Assert.Equal(2, overlays.Select(o => o.Transform.Parent!.Parent!.SceneObject.Name).Distinct().Count());
+        Assert.Equal(3, overlays.Select(o => o.Transform.Parent!.Parent!.SceneObject.Name).Distinct().Count());
     }
 
     [Fact]

@@ -151,7 +151,10 @@ public sealed class PanelTests : IDisposable
         Assert.Equal(1, _ui.Ui.currentUseTrap);
         EventDispatcher.Instance.PostEvent(EventID.CooldownNuclearAction);
         Assert.True(_ui.Ui.isNuclearCooldown);
-        Assert.Single(_ui.Ui.GetComponent<RocketHolderController>()!.CooldownImages(RocketType.Nuclear), o => o.SceneObject.ActiveSelf);
+        // The panel button and the strip button.
+        var overlays = _ui.Ui.GetComponent<RocketHolderController>()!.CooldownImages(RocketType.Nuclear);
+        Assert.Equal(2, overlays.Count);
+        Assert.All(overlays, o => Assert.True(o.SceneObject.ActiveSelf));
     }
 
     [Fact]

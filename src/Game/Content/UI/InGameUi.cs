@@ -194,25 +194,32 @@ public static class InGameUi
             button.OnClick.AddPersistentListener(choose);
         }
 
-        var overlay = UiBuild.Rect(face, "Cooldown", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(124, 124)).SceneObject.AddComponent<Image>();
-        overlay.Color = new Color(0.05f, 0.06f, 0.1f, 0.68f);
-        overlay.Type = ImageType.Filled;
-        overlay.FillMethod = FillMethod.Radial360;
-        overlay.FillOrigin = 2;
-        overlay.RaycastTarget = false;
-        overlay.CornerRadius = 22f;
+        var overlay = CooldownOverlay(face, 124f);
         if (panels.FirstOrDefault(p => p.Panel == row.CooldownPanel) is { } runner && row.Flag is not null)
         {
             runner.cooldownWeapons.Add(weapon);
             runner.cooldownImgs.Add(overlay);
         }
-        overlay.SceneObject.SetActive(false);
 
         if (index < 9) KeyHint(face, (index + 1).ToString());
         var name = MenuStyle.Caption(face, "Name", row.Label, new Vector2(0.5f, 0f), new Vector2(0, -42), new Vector2(168, 40), 24f);
         name.Wrap = false;
         name.BestFit = true;
         Tip(face, row.Label);
+    }
+
+    /// <summary>The dark radial sweep laid over a weapon button's icon while the weapon cools down; hidden until then.</summary>
+    private static Image CooldownOverlay(Image face, float size)
+    {
+        var overlay = UiBuild.Rect(face, "Cooldown", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size, size)).SceneObject.AddComponent<Image>();
+        overlay.Color = new Color(0.05f, 0.06f, 0.1f, 0.68f);
+        overlay.Type = ImageType.Filled;
+        overlay.FillMethod = FillMethod.Radial360;
+        overlay.FillOrigin = 2;
+        overlay.RaycastTarget = false;
+        overlay.CornerRadius = size * 0.18f;
+        overlay.SceneObject.SetActive(false);
+        return overlay;
     }
 
     private static RectTransform BuildStrip(RectTransform root, AllTrapHolderController all)
@@ -239,6 +246,7 @@ public static class InGameUi
         details.button = template.AddComponent<Button>();
         details.image = face;
         details.icon = icon;
+        details.cooldownImg = CooldownOverlay(face, 92f);
         details.chooseSprites = UiIcons.ButtonFaces;
         Tip(face, "");
 

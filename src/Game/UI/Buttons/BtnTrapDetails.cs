@@ -13,6 +13,9 @@ public sealed class BtnTrapDetails : Component
     public Image? image;
     public Sprite?[] chooseSprites = [null, null];
     public Image? icon;
+
+    /// <summary>The radial sweep over the icon while the button's weapon cools down.</summary>
+    public Image? cooldownImg;
     public TrapInfo? trapInfo;
     public Color color = Color.White;
     public RocketType rocketType = RocketType.none;

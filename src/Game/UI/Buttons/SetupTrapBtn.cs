@@ -101,11 +101,26 @@ public sealed class SetupTrapBtn : Component
                 button.OnClick.AddListener(CheckActiveTrap);
             }
             if (details.GetComponent<Tooltip>() is { } tip) tip.infoLeft = WeaponCatalogue.For(weapon)?.Label ?? "";
+            ShowCooldownOn(details);
         }
         uiActions = actions.Take(count).ToList();
         RemoveUnbound(count);
         IsBound = true;
         CheckActiveTrap();
+    }
+
+    /// <summary>The panel that runs the weapon's cooldown shows it on the strip button as well as on its own.</summary>
+    private void ShowCooldownOn(BtnTrapDetails details)
+    {
+        if (details.cooldownImg is not { } overlay) return;
+        var runs = WeaponCatalogue.For(details.rocketType)?.CooldownPanel;
+        var runner = allTrap?.GetComponents<WeaponHolderController>().FirstOrDefault(p => p.Panel == runs);
+        if (runner is null || !runner.CooldownRows.Any(r => r.Type == details.rocketType))
+        {
+            overlay.SceneObject.SetActive(false);
+            return;
+        }
+        runner.AddCooldownOverlay(details.rocketType, overlay);
     }
 
     /// <summary>

@@ -56,6 +56,18 @@ public abstract class WeaponHolderController : Component
         return images;
     }
 
+    /// <summary>
+    /// Adds an overlay that shows the weapon's cooldown from now on (the all-weapons strip's button, say); it joins
+    /// a cooldown already running and is hidden otherwise.
+    /// </summary>
+    public void AddCooldownOverlay(RocketType weapon, Image overlay)
+    {
+        cooldownWeapons.Add(weapon);
+        cooldownImgs.Add(overlay);
+        var cooling = WeaponCatalogue.For(weapon)?.Flag is { } flag && (uiController ?? UIController.Instance) is { } ui && flag(ui);
+        overlay.SceneObject.SetActive(cooling);
+    }
+
     public float CooldownLength(RocketType weapon) =>
         cooldownLengths.TryGetValue(weapon, out var length) ? length : WeaponCatalogue.For(weapon)?.CooldownSeconds ?? 0f;
 
@@ -94,26 +106,26 @@ public abstract class WeaponHolderController : Component
     {
         var ui = uiController ?? UIController.Instance;
         if (ui is null) yield break;
-        var images = CooldownImages(weapon);
         var length = CooldownLength(weapon);
         flag(ui) = true;
-        SetFill(images, 1f, show: true);
+        // The overlays are looked up at every step, so one added meanwhile shows the rest of the sweep.
+        SetFill(CooldownImages(weapon), 1f, show: true);
         var fill = 1f;
         while (fill > 0f)
         {
             // A length of 0 or less (or not a number) ends on the next frame instead of never.
             fill = length > 0f && float.IsFinite(length) ? fill - Engine.Timing.Time.DeltaTime / length : 0f;
-            SetFill(images, MathF.Max(0f, fill), show: true);
+            SetFill(CooldownImages(weapon), MathF.Max(0f, fill), show: true);
             yield return null;
             if (fill <= 0f)
             {
                 flag(ui) = false;
-                SetFill(images, 0f, show: true);
+                SetFill(CooldownImages(weapon), 0f, show: true);
             }
         }
         yield return WaitForEndOfFrame.Instance;
         // Full again but out of sight: another cooldown of the weapon may have set the flag meanwhile.
-        SetFill(images, 1f, show: flag(ui));
+        SetFill(CooldownImages(weapon), 1f, show: flag(ui));
     }
 
     private static void SetFill(List<Image> images, float fill, bool show)
