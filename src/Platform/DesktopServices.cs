@@ -65,6 +65,7 @@ public sealed class DesktopServices
         PlatformServices.Attribution = services.Attribution;
         PlatformServices.Connectivity = services.Internet;
         PlatformServices.Notifications = services.Notifications;
+        // Stand-ins keep what they need in HostStatic fields, so each host (each test) has its own by construction.
         DesktopPlayGames.Slots = services.CloudSlots;
         SDKTypeRegistry.Register(typeof(DesktopPlayGames));
         DesktopAppUpdate.Options = DesktopReview.Options = services.Store;

@@ -12,11 +12,22 @@ namespace Rubble.Platform;
 /// </summary>
 public static class SdkStartup
 {
-    /// <summary>The stand-ins of the current run; null before <see cref="Run"/>.</summary>
-    public static DesktopServices? Services { get; private set; }
+    private static readonly HostStatic<DesktopServices?> s_services = new();
+    private static readonly HostStatic<int?> s_openedNotificationId = new();
+
+    /// <summary>The running host's stand-ins; null before <see cref="Run"/>.</summary>
+    public static DesktopServices? Services
+    {
+        get => s_services.Value;
+        private set => s_services.Value = value;
+    }
 
     /// <summary>The notification the player "tapped" to open the game (the command line's --open-notification).</summary>
-    public static int? OpenedNotificationId { get; set; }
+    public static int? OpenedNotificationId
+    {
+        get => s_openedNotificationId.Value;
+        set => s_openedNotificationId.Value = value;
+    }
 
     public static void Run()
     {

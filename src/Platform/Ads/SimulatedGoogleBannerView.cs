@@ -1,4 +1,5 @@
 using Vantor;
+using Vantor.Modules.Common;
 using Vantor.Modules.Mediations.GoogleAd;
 
 namespace Rubble.Platform.Ads;
@@ -7,8 +8,8 @@ namespace Rubble.Platform.Ads;
 internal sealed class SimulatedGoogleBannerView(SimulatedGoogleAdsLibrary library, string adUnitId, SimulatedFormat format,
     GoogleAdPosition position) : IGoogleBannerView
 {
-    private static int _next;
-    private readonly string _key = $"google/{format}/{adUnitId}/{++_next}";
+    private static readonly HostStatic<int> s_viewsMade = new();
+    private readonly string _key = $"google/{format}/{adUnitId}/{Interlocked.Increment(ref s_viewsMade.Ref)}";
     private bool _loaded;
     private bool _visible;
     private bool _destroyed;

@@ -10,8 +10,14 @@ namespace Rubble.Platform.Cloud;
 /// </summary>
 public sealed class DesktopPlayGames : ComponentBase<DesktopPlayGames>, IPlayGamesComponent
 {
-    /// <summary>The slots of the current run, installed with the other stand-ins.</summary>
-    public static FolderCloudSlots? Slots { get; set; }
+    private static readonly HostStatic<FolderCloudSlots?> s_slots = new();
+
+    /// <summary>The running host's slots, installed with the other stand-ins.</summary>
+    public static FolderCloudSlots? Slots
+    {
+        get => s_slots.Value;
+        set => s_slots.Value = value;
+    }
 
     public override ComponentID ComponentID => ComponentID.GooglePlayGames;
 

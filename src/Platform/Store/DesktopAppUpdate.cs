@@ -7,7 +7,14 @@ namespace Rubble.Platform.Store;
 /// <summary>The store's in-app update on the desktop: answers from the settings and logs an update it would start.</summary>
 public sealed class DesktopAppUpdate : ComponentBase<DesktopAppUpdate>, IGoogleAppUpdateComponent
 {
-    public static StoreOptions Options { get; set; } = new();
+    private static readonly HostStatic<StoreOptions> s_options = new(static () => new StoreOptions());
+
+    /// <summary>The running host's store answers.</summary>
+    public static StoreOptions Options
+    {
+        get => s_options.Value;
+        set => s_options.Value = value;
+    }
 
     public override ComponentID ComponentID => ComponentID.GoogleUpdate;
 

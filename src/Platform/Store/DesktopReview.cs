@@ -6,7 +6,14 @@ namespace Rubble.Platform.Store;
 /// <summary>The store's in-app review on the desktop: nothing to show, the answer comes from the settings.</summary>
 public sealed class DesktopReview : ComponentBase<DesktopReview>, IGoogleReviewComponent
 {
-    public static StoreOptions Options { get; set; } = new();
+    private static readonly HostStatic<StoreOptions> s_options = new(static () => new StoreOptions());
+
+    /// <summary>The running host's store answers.</summary>
+    public static StoreOptions Options
+    {
+        get => s_options.Value;
+        set => s_options.Value = value;
+    }
 
     public override ComponentID ComponentID => ComponentID.GoogleReview;
 

@@ -1,8 +1,12 @@
+using Rubble.Engine.Hosting;
+using Vantor.Modules.Common;
+
 namespace Vantor;
 
 /// <summary>
 /// App keys and tokens the SDK knows of: every SDK log line shows them as their first four characters and "***".
-/// Short values are not taken (they would mask ordinary words).
+/// Short values are not taken (they would mask ordinary words). Each host keeps its own list; a line logged where
+/// no host runs (a native callback) is masked with every secret any host gave, so no key leaks from there.
 /// </summary>
 public static class LogSecrets
 {
@@ -10,7 +14,8 @@ public static class LogSecrets
     private const int ShownCharacters = 4;
 
     private static readonly object Gate = new();
-    private static string[] _secrets = [];
+    private static readonly HostStatic<string[]> s_secrets = new(static () => []);
+    private static string[] s_everyHostsSecrets = [];
 
     public static void Add(string? secret)
     {
@@ -18,14 +23,14 @@ public static class LogSecrets
             return;
         lock (Gate)
         {
-            if (!_secrets.Contains(secret, StringComparer.Ordinal))
-                _secrets = [.. _secrets, secret];
+            AddTo(ref s_secrets.Ref, secret);
+            AddTo(ref s_everyHostsSecrets, secret);
         }
     }
 
     public static string Mask(string text)
     {
-        var secrets = Volatile.Read(ref _secrets);
+        var secrets = GameHost.HasCurrent ? Volatile.Read(ref s_secrets.Ref) : Volatile.Read(ref s_everyHostsSecrets);
         foreach (var secret in secrets)
         {
             if (text.Contains(secret, StringComparison.Ordinal))
@@ -36,10 +41,9 @@ public static class LogSecrets
 
     public static string MaskOf(string secret) => secret[..Math.Min(ShownCharacters, secret.Length)] + "***";
 
-    /// <summary>Forgets every secret (tests).</summary>
-    public static void Clear()
+    private static void AddTo(ref string[] secrets, string secret)
     {
-        lock (Gate)
-            _secrets = [];
+        if (!secrets.Contains(secret, StringComparer.Ordinal))
+            Volatile.Write(ref secrets, [.. secrets, secret]);
     }
 }

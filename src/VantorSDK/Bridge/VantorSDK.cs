@@ -9,7 +9,11 @@ namespace Vantor;
 /// </summary>
 public static partial class VantorSDK
 {
-    private static Action<bool, string>? _onInitialized;
+    private static readonly HostEvent<Action<bool, string>> s_onInitialized = new();
+    private static readonly HostEvent<Action<AdType>> s_onAdClose = new();
+    private static readonly HostEvent<Action<AdType>> s_onAdShow = new();
+    private static readonly HostEvent<Action<AdType>> s_onAdFailToShow = new();
+    private static readonly HostEvent<Action<AdType, bool>> s_onAdAvailabilityChanged = new();
 
     /// <summary>Start-up end. Subscribing after start-up calls the callback at once with (true, "SDK already initialized").</summary>
     public static event Action<bool, string>? OnInitialized
@@ -20,15 +24,26 @@ public static partial class VantorSDK
                 return;
             if (SDKManager.IsInstantiated && SDKManager.Instance.IsInitialized)
                 value(true, "SDK already initialized");
-            AtomicDelegate.Add(ref _onInitialized, value);
+            s_onInitialized.Add(value);
         }
-        remove => AtomicDelegate.Remove(ref _onInitialized, value);
+        remove => s_onInitialized.Remove(value);
     }
 
-    public static event Action<AdType>? OnAdClose;
-    public static event Action<AdType>? OnAdShow;
-    public static event Action<AdType>? OnAdFailToShow;
-    public static event Action<AdType, bool>? OnAdAvailabilityChanged;
+    public static event Action<AdType>? OnAdClose { add => s_onAdClose.Add(value); remove => s_onAdClose.Remove(value); }
+
+    public static event Action<AdType>? OnAdShow { add => s_onAdShow.Add(value); remove => s_onAdShow.Remove(value); }
+
+    public static event Action<AdType>? OnAdFailToShow
+    {
+        add => s_onAdFailToShow.Add(value);
+        remove => s_onAdFailToShow.Remove(value);
+    }
+
+    public static event Action<AdType, bool>? OnAdAvailabilityChanged
+    {
+        add => s_onAdAvailabilityChanged.Add(value);
+        remove => s_onAdAvailabilityChanged.Remove(value);
+    }
 
     public static bool IsInitialized() => SDKManager.Instance.IsInitialized;
 
@@ -46,14 +61,14 @@ public static partial class VantorSDK
 
     public static bool IsLandscape() => DeviceUtilities.IsLandscape();
 
-    public static void OnInitializedInvoke(bool success, string message) => _onInitialized?.Invoke(success, message);
+    public static void OnInitializedInvoke(bool success, string message) => s_onInitialized.Handlers?.Invoke(success, message);
 
-    public static void OnAdCloseInvoke(AdType adType) => OnAdClose?.Invoke(adType);
+    public static void OnAdCloseInvoke(AdType adType) => s_onAdClose.Handlers?.Invoke(adType);
 
-    public static void OnAdShowInvoke(AdType adType) => OnAdShow?.Invoke(adType);
+    public static void OnAdShowInvoke(AdType adType) => s_onAdShow.Handlers?.Invoke(adType);
 
-    public static void OnAdFailToShowInvoke(AdType adType) => OnAdFailToShow?.Invoke(adType);
+    public static void OnAdFailToShowInvoke(AdType adType) => s_onAdFailToShow.Handlers?.Invoke(adType);
 
     public static void OnAdAvailabilityChangedInvoke(AdType adType, bool available) =>
-        OnAdAvailabilityChanged?.Invoke(adType, available);
+        s_onAdAvailabilityChanged.Handlers?.Invoke(adType, available);
 }

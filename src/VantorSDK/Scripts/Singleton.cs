@@ -1,34 +1,39 @@
+using Vantor.Modules.Common;
+
 namespace Vantor.Scripts;
 
-/// <summary>Plain (non-scene) SDK singleton: created on first use under a lock, or recorded by its first construction.</summary>
+/// <summary>
+/// Plain (non-scene) SDK singleton, one per host: created on first use under a lock, or recorded by its first
+/// construction.
+/// </summary>
 public abstract class Singleton<T> where T : Singleton<T>
 {
-    private static volatile T? m_instance;
+    private static readonly HostStatic<T?> s_instance = new();
     private static readonly object syncRoot = new();
 
     protected Singleton()
     {
         lock (syncRoot)
-            m_instance ??= (T)this;
+            s_instance.Value ??= (T)this;
     }
 
-    public static bool IsInstantiated => m_instance is not null;
+    public static bool IsInstantiated => Volatile.Read(ref s_instance.Ref) is not null;
 
     public static T Instance
     {
         get
         {
-            var instance = m_instance;
+            var instance = Volatile.Read(ref s_instance.Ref);
             if (instance is not null)
                 return instance;
             lock (syncRoot)
             {
-                if (m_instance is null)
+                if (s_instance.Value is null)
                 {
                     var created = (T)Activator.CreateInstance(typeof(T), nonPublic: true)!;
-                    m_instance ??= created;
+                    s_instance.Value ??= created;
                 }
-                return m_instance;
+                return s_instance.Value;
             }
         }
     }
@@ -36,6 +41,6 @@ public abstract class Singleton<T> where T : Singleton<T>
     public static void DestroyInstance()
     {
         lock (syncRoot)
-            m_instance = null;
+            s_instance.Value = null;
     }
 }

@@ -13,7 +13,6 @@ public sealed class UpdateAndReviewTests : IDisposable
 
     public void Dispose()
     {
-        DesktopAppUpdate.Options = DesktopReview.Options = new StoreOptions();
         _sdk.Dispose();
     }
 

@@ -20,7 +20,6 @@ public sealed class CloudSyncTests : IDisposable
     public void Dispose()
     {
         _device?.Dispose();
-        DesktopPlayGames.Slots = null;
         try { Directory.Delete(_cloud, recursive: true); } catch (IOException) { }
     }
 

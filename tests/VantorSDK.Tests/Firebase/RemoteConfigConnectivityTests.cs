@@ -12,7 +12,6 @@ public sealed class RemoteConfigConnectivityTests
     {
         using var server = new LoopbackServer { Status = 500 };
         using var rig = new FirebaseRig($$$"""{"remoteConfig": {"url": "{{{server.Url}}}"}}""", components: Components);
-        SwitchableInternet.Reset();
         var internet = SwitchableInternet.Instance;
         internet.Set(false);
         rig.Start();
@@ -38,6 +37,5 @@ public sealed class RemoteConfigConnectivityTests
         rig.RunFrames(60);
         Assert.Equal(5, server.Methods.Count);
         Assert.Equal(12, rig.RemoteConfig.GetData<int>("interval"));
-        SwitchableInternet.Reset();
     }
 }

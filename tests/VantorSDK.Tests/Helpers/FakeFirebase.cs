@@ -4,8 +4,12 @@ namespace Vantor.Tests.Helpers;
 
 public sealed class FakeFirebase : FakeComponent<FakeFirebase>, IRemoteConfigService, IAnalyticsService
 {
-    public static readonly Dictionary<string, object> Values = [];
-    public static readonly List<string> Events = [];
+    private static readonly HostStatic<Dictionary<string, object>> s_values = new(static () => []);
+    private static readonly HostStatic<List<string>> s_events = new(static () => []);
+
+    /// <summary>The running host's remote values and tracked event names.</summary>
+    public static Dictionary<string, object> Values => s_values.Value;
+    public static List<string> Events => s_events.Value;
 
     public override ComponentID ComponentID => ComponentID.Firebase;
     public override int Order => -1;

@@ -4,7 +4,13 @@ namespace Vantor.Tests.Helpers;
 
 public sealed class FakeInternet : FakeComponent<FakeInternet>, IInternetService
 {
-    public static bool Online = true;
+    private static readonly HostStatic<bool> s_online = new(static () => true);
+
+    public static bool Online
+    {
+        get => s_online.Value;
+        set => s_online.Value = value;
+    }
 
     public override ComponentID ComponentID => ComponentID.InternetChecker;
     public override int Order => -1;

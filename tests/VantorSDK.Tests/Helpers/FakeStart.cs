@@ -6,16 +6,13 @@ namespace Vantor.Tests.Helpers;
 /// <summary>How a fake component answers its start: at once, after some frames, never, or twice.</summary>
 public static class FakeStart
 {
-    public static readonly Dictionary<ComponentID, int> CompleteAfterFrames = [];
-    public static readonly HashSet<ComponentID> ReportTwice = [];
-    public static readonly List<(ComponentID Id, int Frame)> Started = [];
+    private static readonly HostStatic<Dictionary<ComponentID, int>> s_completeAfterFrames = new(static () => []);
+    private static readonly HostStatic<HashSet<ComponentID>> s_reportTwice = new(static () => []);
+    private static readonly HostStatic<List<(ComponentID Id, int Frame)>> s_started = new(static () => []);
 
-    public static void Reset()
-    {
-        CompleteAfterFrames.Clear();
-        ReportTwice.Clear();
-        Started.Clear();
-    }
+    public static Dictionary<ComponentID, int> CompleteAfterFrames => s_completeAfterFrames.Value;
+    public static HashSet<ComponentID> ReportTwice => s_reportTwice.Value;
+    public static List<(ComponentID Id, int Frame)> Started => s_started.Value;
 
     /// <summary>This build's component set, in registry order, with the real local save manager.</summary>
     public static readonly Type[] ThisBuild =

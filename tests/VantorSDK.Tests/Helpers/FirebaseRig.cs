@@ -18,7 +18,6 @@ public sealed class FirebaseRig : IDisposable
     public FirebaseRig(string platformJson, string? dataDir = null, IEnumerable<Type>? components = null)
     {
         Sdk = new SdkHost(components ?? DefaultComponents, dataDir);
-        LogSecrets.Clear();
         PlatformServices.Clear();
         File.WriteAllText(Sdk.PathOf(PlatformSettings.FileName), platformJson);
         Services = DesktopServices.Install(PlatformSettings.LoadForCurrentHost(), Sdk.DataDir, Sdk.Host.TimeProvider);

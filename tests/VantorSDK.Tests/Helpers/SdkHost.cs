@@ -8,8 +8,8 @@ using Vantor.Modules.Utilities;
 namespace Vantor.Tests.Helpers;
 
 /// <summary>
-/// A headless host in a private data folder with the SDK's static state reset, and a component registry of the
-/// test's choice. Dispose tears both down.
+/// A headless host in a private data folder, with a component registry of the test's choice and a fake device.
+/// The SDK's statics and the fakes' keep their state per host, so a new one starts clean. Dispose tears it down.
 /// </summary>
 public sealed class SdkHost : IDisposable
 {
@@ -25,10 +25,6 @@ public sealed class SdkHost : IDisposable
         // The SDK never throws to the game: its tests see exceptions in the log, as a player's run would.
         Host = new TestRig(new HostOptions { DataDirectory = DataDir, RethrowExceptions = false }).Host;
         _registry = SDKTypeRegistry.Replace(components ?? []);
-        FakeStart.Reset();
-        FakeFirebase.Values.Clear();
-        FakeFirebase.Events.Clear();
-        FakeInternet.Online = true;
         Utilities.Bridge = Device;
     }
 

@@ -7,7 +7,13 @@ public sealed class SwitchableInternet : FakeComponent<SwitchableInternet>, IInt
 {
     private Action<bool>? _listeners;
 
-    public static bool Online { get; private set; } = true;
+    private static readonly HostStatic<bool> s_online = new(static () => true);
+
+    public static bool Online
+    {
+        get => s_online.Value;
+        private set => s_online.Value = value;
+    }
 
     public override ComponentID ComponentID => ComponentID.InternetChecker;
     public override int Order => -1;
@@ -22,8 +28,6 @@ public sealed class SwitchableInternet : FakeComponent<SwitchableInternet>, IInt
         }
         remove => _listeners -= value;
     }
-
-    public static void Reset() => Online = true;
 
     public void Set(bool online)
     {

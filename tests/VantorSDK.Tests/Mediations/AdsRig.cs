@@ -2,8 +2,6 @@ using Rubble.Engine.Assets;
 using Vantor.Modules.Common.Settings;
 using Vantor.Modules.Mediations;
 using Vantor.Modules.Mediations.Applovin;
-using Vantor.Modules.Mediations.GoogleAd;
-using Vantor.Modules.Mediations.GoogleAd.UMP;
 using Vantor.Tests.Helpers;
 
 namespace Vantor.Tests.Mediations;
@@ -19,11 +17,7 @@ public sealed class AdsRig : IDisposable
         var types = new List<Type> { typeof(FakeFirebase), typeof(MediationManager) };
         types.AddRange(sources ?? [typeof(MAXAdManager)]);
         Sdk = new SdkHost(types);
-        MediationManager.ClearEvents();
-        MediationManager.IsSkipResumeAd = false;
         MaxPlatform.Library = Max;
-        GoogleAdsPlatform.Library = null;
-        ConsentPlatform.Library = null;
         Config = new MediationConfigSO();
         foreach (var source in new[] { MediationSource.Applovin, MediationSource.GoogleAd, MediationSource.GoogleAd_High })
         {
@@ -66,12 +60,5 @@ public sealed class AdsRig : IDisposable
     public T Unit<T>(AdType type) where T : AdBase =>
         Assert.IsType<T>(Manager.Sources.OfType<MAXAdManager>().Single().GetAdUnit(type));
 
-    public void Dispose()
-    {
-        MaxPlatform.Library = null;
-        GoogleAdsPlatform.Library = null;
-        ConsentPlatform.Library = null;
-        MediationManager.ClearEvents();
-        Sdk.Dispose();
-    }
+    public void Dispose() => Sdk.Dispose();
 }

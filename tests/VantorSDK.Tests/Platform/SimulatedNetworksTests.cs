@@ -29,10 +29,6 @@ public sealed class SimulatedNetworksTests : IDisposable
 
     private void Stop()
     {
-        MaxPlatform.Library = null;
-        GoogleAdsPlatform.Library = null;
-        ConsentPlatform.Library = null;
-        MediationManager.ClearEvents();
         _sdk?.Dispose();
         _sdk = null;
     }

@@ -10,7 +10,8 @@ namespace Vantor.Modules.Common;
 /// </summary>
 public static class SDKInitializer
 {
-    private static SDKSettingsSO? settings;
+    // Read by the first hook, used and let go by the second, on the same host.
+    private static readonly HostStatic<SDKSettingsSO?> s_settings = new();
 
     public static void RunStartupHooks()
     {
@@ -21,8 +22,9 @@ public static class SDKInitializer
     public static void InitPlayerPrefs()
     {
         VantorSDK.Log("SDKInitializer InitPlayerPrefs");
-        settings = Resources.Load<SDKSettingsSO>(SDKSettingsSO.ResourceName) ?? new SDKSettingsSO();
+        var settings = Resources.Load<SDKSettingsSO>(SDKSettingsSO.ResourceName) ?? new SDKSettingsSO();
         settings.Common ??= new CommonSettings();
+        s_settings.Value = settings;
         SaveGameUtil.SetSaveFormat(settings.Common.SaveGameFormat);
         PlayerDataCache.LoadPlayerRef();
     }
@@ -30,7 +32,7 @@ public static class SDKInitializer
     public static void InitSDK()
     {
         VantorSDK.Log("SDKInitializer InitSDK");
-        var common = settings?.Common ?? new CommonSettings();
+        var common = s_settings.Value?.Common ?? new CommonSettings();
         var args = new Dictionary<string, object?>
         {
             ["debugUMP"] = common.UMPDebug,
@@ -44,6 +46,6 @@ public static class SDKInitializer
         // Worker-thread callbacks are queued through the executor, so it exists before anything can call it.
         _ = EventExecutor.Instance;
         SDKManager.Instance.InitSDK(args);
-        settings = null;
+        s_settings.Value = null;
     }
 }

@@ -84,7 +84,7 @@ public sealed partial class SDKManager
         VantorSDK.Log($"Component {component.ComponentID} initialized: {result}, message: {message}");
         _comps[component.ComponentID] = component;
         _completedFrame[component.ComponentID] = Time.FrameCount;
-        OnSDKComponentInitialized?.Invoke(component.ComponentID, result, message);
+        s_onSDKComponentInitialized.Handlers?.Invoke(component.ComponentID, result, message);
     }
 
     private IEnumerator LaunchAppOpenAdWhenMediationReady()

@@ -17,7 +17,13 @@ public sealed partial class SDKManager : SingletonBehaviour<SDKManager>
     public const string LastVersionKey = "sdk_last_version";
 
     /// <summary>Raised once per component when it reports completion, in any outcome.</summary>
-    public static event Action<ComponentID, bool, string>? OnSDKComponentInitialized;
+    public static event Action<ComponentID, bool, string>? OnSDKComponentInitialized
+    {
+        add => s_onSDKComponentInitialized.Add(value);
+        remove => s_onSDKComponentInitialized.Remove(value);
+    }
+
+    private static readonly HostEvent<Action<ComponentID, bool, string>> s_onSDKComponentInitialized = new();
 
     private readonly Dictionary<ComponentID, ISDKComponent> _comps = [];
     private readonly Dictionary<ComponentID, int> _completedFrame = [];

@@ -15,27 +15,27 @@ public sealed partial class MediationManager
 
     private void Subscribe(IMediationSource source)
     {
-        source.OnAdUnitCreated += (s, type, id, data) => EvOnAdUnitCreated?.Invoke(s, type, id, data);
-        source.OnAdCallShow += (_, type, _, _) => EvOnAdCallShow?.Invoke(type);
-        source.OnAdLoaded += (_, type, _, _) => EvOnAdLoaded?.Invoke(type);
+        source.OnAdUnitCreated += (s, type, id, data) => s_evOnAdUnitCreated.Handlers?.Invoke(s, type, id, data);
+        source.OnAdCallShow += (_, type, _, _) => s_evOnAdCallShow.Handlers?.Invoke(type);
+        source.OnAdLoaded += (_, type, _, _) => s_evOnAdLoaded.Handlers?.Invoke(type);
         source.OnAdAutoRefreshed += OnSourceAutoRefreshed;
         source.OnAdFailAutoRefresh += OnSourceFailAutoRefresh;
         source.OnAdFailToLoad += OnSourceFailToLoad;
         source.OnAdDisplayed += OnSourceDisplayed;
         source.OnAdFullScreenDisplayed += OnSourceFullScreenDisplayed;
-        source.OnAdFullScreenClosed += (_, type, _, _) => EvOnAdFullScreenClosed?.Invoke(type);
-        source.OnAdFailToDisplay += (s, type, _, info) => EvOnAdFailedToDisplay?.Invoke(s, type, info);
+        source.OnAdFullScreenClosed += (_, type, _, _) => s_evOnAdFullScreenClosed.Handlers?.Invoke(type);
+        source.OnAdFailToDisplay += (s, type, _, info) => s_evOnAdFailedToDisplay.Handlers?.Invoke(s, type, info);
         source.OnAdClicked += (_, type, _, _) =>
         {
             IsSkipResumeAd = true;
-            EvOnClicked?.Invoke(type);
+            s_evOnClicked.Handlers?.Invoke(type);
         };
         source.OnAdHidden += OnSourceHidden;
-        source.OnAdRewarded += (_, type, _, _) => EvOnAdRewarded?.Invoke(type);
-        source.OnAdImpressionRecorded += (_, type, _, _) => EvOnAdImpressiomRecorded?.Invoke(type);
+        source.OnAdRewarded += (_, type, _, _) => s_evOnAdRewarded.Handlers?.Invoke(type);
+        source.OnAdImpressionRecorded += (_, type, _, _) => s_evOnAdImpressiomRecorded.Handlers?.Invoke(type);
         source.OnAdPaid += OnSourcePaid;
         source.OnAdAvailabilityChanged += (_, type, available) =>
-            EvOnAdAvailabilityChanged?.Invoke(type, available && IsAdReady(type));
+            s_evOnAdAvailabilityChanged.Handlers?.Invoke(type, available && IsAdReady(type));
     }
 
     private void OnSourceAutoRefreshed(MediationSource source, AdType type, AdViewPosition position, string id, AdLoadedInfo? info)
@@ -71,14 +71,14 @@ public sealed partial class MediationManager
             Common.Extension.DelayCall(this, 1f, () =>
             {
                 if (!IsAdShowing(type))
-                    EvOnAdHidden?.Invoke(type);
+                    s_evOnAdHidden.Handlers?.Invoke(type);
             });
         }
     }
 
     private void OnSourceDisplayed(MediationSource source, AdType type, string id, object? data)
     {
-        EvOnAdDisplayed?.Invoke(source, type);
+        s_evOnAdDisplayed.Handlers?.Invoke(source, type);
         foreach (var other in _mediationSources)
         {
             if (other.MediationSource != source)
@@ -90,13 +90,13 @@ public sealed partial class MediationManager
     {
         if (VantorSDK.IsFulScreenAd(type))
             IsSkipResumeAd = true;
-        EvOnAdDisplayed?.Invoke(source, type);
-        EvOnAdFullScreenDisplayed?.Invoke(type);
+        s_evOnAdDisplayed.Handlers?.Invoke(source, type);
+        s_evOnAdFullScreenDisplayed.Handlers?.Invoke(type);
     }
 
     private void OnSourceHidden(MediationSource source, AdType type, string id, object? data)
     {
-        EvOnAdHidden?.Invoke(type);
+        s_evOnAdHidden.Handlers?.Invoke(type);
         if (!VantorSDK.IsFulScreenAd(type))
             return;
         IsSkipResumeAd = true;
@@ -117,7 +117,7 @@ public sealed partial class MediationManager
             yield return new WaitForSecondsRealtime(waitTime);
             while (!IsAdReady(adType))
                 yield return new WaitForSecondsRealtime(1f);
-            EvOnAdAvailabilityChanged?.Invoke(adType, true);
+            s_evOnAdAvailabilityChanged.Handlers?.Invoke(adType, true);
         }
         _checkAdAvailableCoDict[adType] = null;
     }
@@ -140,6 +140,6 @@ public sealed partial class MediationManager
             VantorSDK.Tracking_AddEvent("ad_impression", parameters);
         if (_isAdImpressionExtraTracked)
             VantorSDK.Tracking_AddEvent("ad_impression_extra", parameters);
-        EvOnAdPaid?.Invoke(type, id, revenue, currency, platform, network, format);
+        s_evOnAdPaid.Handlers?.Invoke(type, id, revenue, currency, platform, network, format);
     }
 }

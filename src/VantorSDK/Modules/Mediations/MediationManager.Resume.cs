@@ -1,5 +1,6 @@
 using System.Collections;
 using Rubble.Engine.Routines;
+using Vantor.Modules.Common;
 
 namespace Vantor.Modules.Mediations;
 
@@ -10,8 +11,14 @@ public sealed partial class MediationManager
     private RoutineHandle? _resumeAdRoutine;
     private bool _lastFocusState = true;
 
+    private static readonly HostStatic<bool> s_isSkipResumeAd = new();
+
     /// <summary>The next resume-ad attempt is skipped (an ad caused the trip to the background).</summary>
-    public static bool IsSkipResumeAd { get; set; }
+    public static bool IsSkipResumeAd
+    {
+        get => s_isSkipResumeAd.Value;
+        set => s_isSkipResumeAd.Value = value;
+    }
 
     protected override void OnApplicationFocus(bool hasFocus)
     {

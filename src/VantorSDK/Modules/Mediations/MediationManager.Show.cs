@@ -24,7 +24,7 @@ public sealed partial class MediationManager
         };
         if (!CheckCanShowAd(adType, wrapper, skipCheckInterval, logEveryTime: true))
         {
-            EvOnAdFailedToDisplay?.Invoke(MediationSource.None, adType, null);
+            s_evOnAdFailedToDisplay.Handlers?.Invoke(MediationSource.None, adType, null);
             return;
         }
         if (VantorSDK.IsFulScreenAd(adType))
@@ -107,7 +107,7 @@ public sealed partial class MediationManager
         var forced = _mediationSources.FirstOrDefault(s => s.MediationSource == forceSource);
         if (forced is null)
         {
-            EvOnAdFailedToDisplay?.Invoke(forceSource, adType, null);
+            s_evOnAdFailedToDisplay.Handlers?.Invoke(forceSource, adType, null);
             VantorSDK.LogWarning($"ShowAdImpl {adType} force source {forceSource} not found");
             result?.Invoke(ShowAdResultState.Fail_NoAdSource);
             result?.Invoke(ShowAdResultState.Over);
@@ -120,7 +120,7 @@ public sealed partial class MediationManager
     private void NoAdReady(AdType adType, Action<ShowAdResultState>? result)
     {
         VantorSDK.Log($"ShowAdImpl for {adType} no ad ready!");
-        EvOnAdFailedToDisplay?.Invoke(MediationSource.None, adType, null);
+        s_evOnAdFailedToDisplay.Handlers?.Invoke(MediationSource.None, adType, null);
         result?.Invoke(ShowAdResultState.Fail_NotReady);
         result?.Invoke(ShowAdResultState.Over);
     }

@@ -1,9 +1,17 @@
+using Vantor.Modules.Common;
+
 namespace Vantor.Modules.Mediations.GoogleAd;
 
-/// <summary>Where the host puts the second network's library; none on a build without it.</summary>
+/// <summary>Where the host puts the second network's library; each host has its own, none on a build without it.</summary>
 public static class GoogleAdsPlatform
 {
-    public static IGoogleAdsLibrary? Library { get; set; }
+    private static readonly HostStatic<IGoogleAdsLibrary?> s_library = new();
+
+    public static IGoogleAdsLibrary? Library
+    {
+        get => s_library.Value;
+        set => s_library.Value = value;
+    }
 
     /// <summary>The library's published test unit ids, used when the settings ask for test ads.</summary>
     public static class TestIds
