@@ -105,6 +105,31 @@ public static class DisplaySettings
         host.Graphics.Particles = Particles;
     }
 
+    /// <summary>
+    /// The shadow and particle quality that each step of the settings panel's three-step graphics choice stands for
+    /// (1 Low, 2 Medium, 3 High); null for any other value.
+    /// </summary>
+    public static (QualityLevel Shadows, QualityLevel Particles)? GraphicsPreset(int level) => level switch
+    {
+        1 => (QualityLevel.Off, QualityLevel.Low),
+        2 => (QualityLevel.Low, QualityLevel.Low),
+        3 => (QualityLevel.High, QualityLevel.High),
+        _ => null,
+    };
+
+    /// <summary>
+    /// Stores the preset of a graphics level as the shadow and particle quality and puts it on the renderer, the
+    /// way the settings screen stores its own choices; the screen shows it from then on and may change it again.
+    /// </summary>
+    public static void ApplyGraphicsLevel(GameHost host, int level)
+    {
+        if (GraphicsPreset(level) is not var (shadows, particles)) return;
+        Shadows = shadows;
+        Particles = particles;
+        ApplyGraphics(host);
+        Log.Info($"Shadows: {shadows}, particles: {particles}");
+    }
+
     private static readonly int[] Qualities = [(int)QualityLevel.Off, (int)QualityLevel.Low, (int)QualityLevel.High];
 
     private static int ReadChoice(string key, int[] allowed, int fallback)

@@ -8,7 +8,9 @@ namespace Rubble.Game.Progress;
 
 /// <summary>
 /// The settings panel: music, sound and vibration switches and the three-step graphics choice. Every change is
-/// stored at once; a stored value other than 0 or 1 (or 1 to 3 for graphics) leaves its control as it is.
+/// stored at once; a stored value other than 0 or 1 (or 1 to 3 for graphics) leaves its control as it is. A step of
+/// the graphics choice sets the shadow and particle quality to that level's preset; the level itself is only shown
+/// at start, so a quality chosen later on the settings screen stays as chosen.
 /// </summary>
 public sealed class SettingController : Component
 {
@@ -84,6 +86,7 @@ public sealed class SettingController : Component
         var level = next(current);
         GameDataPref.GraphicsData = level;
         ShowGraphics(level);
+        DisplaySettings.ApplyGraphicsLevel(Engine.Hosting.GameHost.Current, level);
     }
 
     private void ShowGraphics(int level)

@@ -1,5 +1,6 @@
 using Rubble.Engine.Core;
 using Rubble.Engine.Logging;
+using Rubble.Engine.Rendering;
 using Rubble.Engine.Storage;
 using Rubble.Game.Audio;
 using Rubble.Game.Progress;
@@ -80,5 +81,41 @@ public sealed class SettingControllerTests
         Assert.Equal(expected, Preferences.GetInt("graphics", -1));
         if (expected is >= 1 and <= 3)
             Assert.Equal([expected == 1, expected == 2, expected == 3], panel.listGraphics.Select(mark => mark.ActiveSelf));
+        // A level sets its shadow and particle preset; a value that is no level leaves the quality as it was.
+        var quality = DisplaySettings.GraphicsPreset(expected) ?? (DisplaySettings.DefaultShadows, DisplaySettings.DefaultParticles);
+        Assert.Equal(quality, (DisplaySettings.Shadows, DisplaySettings.Particles));
+        Assert.Equal(quality, (rig.Host.Graphics.Shadows, rig.Host.Graphics.Particles));
+    }
+
+    [Fact]
+    public void The_graphics_presets_show_on_the_settings_screen_and_a_later_choice_there_is_kept()
+    {
+        var (rig, panel) = OpenPanel();
+        using var _ = rig;
+        Assert.Equal((QualityLevel.Off, QualityLevel.Low), DisplaySettings.GraphicsPreset(1));
+        Assert.Equal((QualityLevel.Low, QualityLevel.Low), DisplaySettings.GraphicsPreset(2));
+        Assert.Equal((QualityLevel.High, QualityLevel.High), DisplaySettings.GraphicsPreset(3));
+
+        panel.RightGraphics();
+        Assert.Equal((int)QualityLevel.Low, Preferences.GetInt(DisplaySettings.ShadowsKey, -1));
+        Assert.True(Log.Contains("Shadows: Low, particles: Low"));
+        var screen = SceneObject.FindObjectOfType<DesktopSettingsController>(includeInactive: true)!;
+        screen.Open();
+        rig.RunFrame();
+        Assert.Equal(("Low", "Low"), (screen.shadowsText!.Content, screen.particlesText!.Content));
+
+        screen.NextParticles();
+        screen.Close();
+        rig.RunSeconds(0.5f);
+        // The next city's panel shows the level without putting its preset back.
+        rig.Host.Scenes.LoadScene(1);
+        rig.RunFrames(2);
+        var next = SceneObject.FindObjectOfType<SettingController>(includeInactive: true)!;
+        next.SceneObject.SetActive(true);
+        rig.RunFrames(2);
+        Assert.Equal([false, true, false], next.listGraphics.Select(mark => mark.ActiveSelf));
+        Assert.Equal((QualityLevel.Low, QualityLevel.High), (DisplaySettings.Shadows, DisplaySettings.Particles));
+        Assert.Equal((QualityLevel.Low, QualityLevel.High), (rig.Host.Graphics.Shadows, rig.Host.Graphics.Particles));
+        Assert.Equal(2, GameDataPref.GraphicsData);
     }
 }
