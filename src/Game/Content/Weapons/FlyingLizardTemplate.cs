@@ -8,13 +8,16 @@ using Rubble.Game.Weapons.Aircraft;
 namespace Rubble.Game.Content.Weapons;
 
 /// <summary>
-/// The flying lizard: a rust-red reptile with great leathery wings beating slowly, a crested head and a long tail,
-/// that swoops out of the sky onto the tapped point, skims it claws first and climbs away. Its path is laid at the
-/// tapped point itself. The model points along -Z, its forward.
+/// The flying lizard: a sea-green reptile with great flame-orange leathery wings beating hard, a crested head and a
+/// long tail, that swoops out of the sky onto the tapped point, skims it claws first and climbs away. Its path is
+/// laid at the tapped point itself. The model points along -Z, its forward. It is drawn large and in colours the
+/// city has none of (the brick and rust of the buildings hid a red one), so it reads at the default camera.
 /// </summary>
 public static class FlyingLizardTemplate
 {
     public const float Speed = 60f;
+    public const float ModelScale = 3.4f;
+    public const float ModelLift = 1.6f;
 
     public static SceneObject Create()
     {
@@ -22,7 +25,9 @@ public static class FlyingLizardTemplate
         root.Layer = Layers.IgnoreRaycast;
         root.AddComponent<PathFollower>().Speed = Speed;
         var model = new SceneObject("Model", root.Transform);
-        model.Transform.LocalScale = new Vector3(2.2f);
+        model.Transform.LocalScale = new Vector3(ModelScale);
+        // Raised on its path so the claws still skim the point as they did at the smaller size.
+        model.Transform.LocalPosition = new Vector3(0, ModelLift, 0);
         BuildModel(model);
         var strike = root.AddComponent<FlyingLizardStrike>();
         strike.impactP = DamageContent.ImpactDust;
@@ -36,10 +41,11 @@ public static class FlyingLizardTemplate
 
     private static void BuildModel(SceneObject model)
     {
-        var skin = Shapes.Paint("LizardWingSkin", new Color(0.62f, 0.22f, 0.14f));
-        var hide = Shapes.Paint("LizardHide", new Color(0.45f, 0.2f, 0.15f));
-        var belly = Shapes.Paint("LizardBelly", new Color(0.85f, 0.68f, 0.45f));
-        var bone = Shapes.Paint("LizardBone", new Color(0.25f, 0.12f, 0.1f));
+        // A faint glow keeps the wings bright when they turn away from the sun or pass through a building's shadow.
+        var skin = Shapes.Paint("LizardWingSkin", new Color(1f, 0.5f, 0.08f), new Color(0.35f, 0.12f, 0f));
+        var hide = Shapes.Paint("LizardHide", new Color(0.1f, 0.5f, 0.45f));
+        var belly = Shapes.Paint("LizardBelly", new Color(0.98f, 0.86f, 0.42f));
+        var bone = Shapes.Paint("LizardBone", new Color(0.16f, 0.11f, 0.1f));
         var eye = Shapes.Paint("LizardEye", new Color(1f, 0.85f, 0.1f), new Color(0.7f, 0.5f, 0f));
         var flat = new Vector3(90, 0, 0);
         Shapes.Part(model, "Body", PrimitiveType.Capsule, hide, Vector3.Zero, new Vector3(2.4f, 3.4f, 2.4f), flat);
@@ -59,8 +65,8 @@ public static class FlyingLizardTemplate
             Shapes.Part(shoulder, "Membrane", PrimitiveType.Box, skin, new Vector3(side * 4.5f, 0, 1.2f), new Vector3(9f, 0.1f, 3.6f));
             Shapes.Part(shoulder, "Tip", PrimitiveType.Box, skin, new Vector3(side * 10.5f, 0, 0.5f), new Vector3(3.4f, 0.1f, 2.2f), new Vector3(0, side * 20f, 0));
             var flap = shoulder.AddComponent<WingFlap>();
-            flap.degrees = side * 28f;
-            flap.beatsPerSecond = 1.3f;
+            flap.degrees = side * 40f;
+            flap.beatsPerSecond = 1.7f;
             foreach (var z in new[] { -0.2f, 0.6f })
                 Shapes.Part(model, "Claw", PrimitiveType.Cone, bone, new Vector3(side * 0.7f, -1.6f, 1.2f + z), new Vector3(0.25f, 0.9f, 0.25f),
                     new Vector3(180, 0, 0));
