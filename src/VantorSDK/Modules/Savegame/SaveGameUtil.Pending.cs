@@ -4,6 +4,7 @@ namespace Vantor.Modules.Savegame;
 
 public static partial class SaveGameUtil
 {
+    // Every host's writes: the process must not end before any of them has finished.
     private static readonly ConcurrentDictionary<Task, byte> _pendingWrites = new();
 
     /// <summary>

@@ -17,6 +17,7 @@ public static partial class SaveGameUtil
     /// <summary>The largest save file read; a larger one is unreadable (its unpacked size is capped by <see cref="Compressor"/>).</summary>
     public const long MaxSaveFileBytes = 8 * BoundedFile.MiB;
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+    // One slot per file path for the whole process: two hosts writing one file must still take turns.
     private static readonly ConcurrentDictionary<string, FileSlot> _fileSemaphores = new(StringComparer.Ordinal);
     // The format and a pinned folder belong to the running host (a new host starts with JSON in its own folder);
     // a process without a host (a child that only saves, a benchmark) keeps one set of its own.
