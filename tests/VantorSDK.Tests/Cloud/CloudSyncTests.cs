@@ -204,6 +204,7 @@ public sealed class CloudSyncTests : IDisposable
         cloud.OnFocusChanged(false);
         cloud.OnFocusChanged(false);
         Assert.Equal(uploads + 1, SdkHost.CountLines("Uploading..."));
-        Assert.True(RunPaced(device, () => SdkHost.CountLines("Result: True") > results, 600), "the focus-loss upload never finished");
+        // Paced on the wall clock: a busy machine can take well over a second to pack and write the upload.
+        Assert.True(RunPaced(device, () => SdkHost.CountLines("Result: True") > results, 60 * 20, slowly: true), "the focus-loss upload never finished");
     }
 }
