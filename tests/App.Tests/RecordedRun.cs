@@ -18,17 +18,32 @@ internal static class RecordedRun
             "no display and no xvfb-run: install xvfb (.ci/run does) to run the end-to-end test");
     }
 
-    /// <summary>Plays <paramref name="script"/> in Downtown with a data folder in <paramref name="folder"/>; the recording is out.wav there.</summary>
-    public static (string Log, string Wav) Play(string folder, IEnumerable<string> script)
+    /// <summary>
+    /// Plays <paramref name="script"/> in <paramref name="scene"/> (the start menu when none) with a data folder in
+    /// <paramref name="folder"/>; the recording is out.wav there.
+    /// </summary>
+    public static (string Log, string Wav) Play(string folder, IEnumerable<string> script, string? scene = "Downtown")
     {
         using var pulse = PrivatePulseAudio.Start(Path.Combine(folder, "pulse"));
-        var scriptFile = Path.Combine(folder, "script.txt");
+        return Play(pulse, folder, "out", script, scene, Path.Combine(folder, "data"));
+    }
+
+    /// <summary>
+    /// Plays <paramref name="script"/> in <paramref name="scene"/> (the start menu when none) into a sink already
+    /// running, with the data folder <paramref name="dataDir"/>; the script and the recording are
+    /// <paramref name="name"/>.txt and <paramref name="name"/>.wav in <paramref name="folder"/>.
+    /// </summary>
+    public static (string Log, string Wav) Play(PrivatePulseAudio pulse, string folder, string name, IEnumerable<string> script,
+        string? scene, string dataDir)
+    {
+        var scriptFile = Path.Combine(folder, name + ".txt");
         File.WriteAllText(scriptFile, string.Join('\n', script.Append("")));
         var rubble = Path.Combine(AppContext.BaseDirectory, "rubble.dll");
-        string[] app = ["dotnet", rubble, "--scene", "Downtown", "--script", scriptFile, "--data-dir", Path.Combine(folder, "data")];
+        string[] sceneArgs = scene is null ? [] : ["--scene", scene];
+        string[] app = ["dotnet", rubble, .. sceneArgs, "--script", scriptFile, "--data-dir", dataDir];
         string[] command = Tools.FindOnPath("xvfb-run") is { } xvfb ? [xvfb, "-a", "-s", "-screen 0 1920x1080x24", .. app] : app;
 
-        var wav = Path.Combine(folder, "out.wav");
+        var wav = Path.Combine(folder, name + ".wav");
         int exit;
         string log;
         using (pulse.Record(wav))

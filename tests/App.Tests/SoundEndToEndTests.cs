@@ -13,30 +13,9 @@ public sealed class SoundEndToEndTests : IDisposable
     [SkippableFact]
     public void The_showroom_boom_is_heard_over_its_wind_bed()
     {
-        var missing = PrivatePulseAudio.MissingTool();
-        Skip.If(missing is not null, $"{missing} is missing: install pulseaudio, pulseaudio-utils and sox (.ci/run does)");
-        var xvfb = Tools.FindOnPath("xvfb-run");
-        Skip.If(xvfb is null, "no xvfb-run: install xvfb (.ci/run does) to run the end-to-end test");
+        RecordedRun.SkipUnlessAvailable();
+        var (_, wav) = RecordedRun.Play(_folder, ["wait 1.5", "click BoomButton", "wait 2", "quit"], scene: "showroom");
 
-        using var pulse = PrivatePulseAudio.Start(Path.Combine(_folder, "pulse"));
-        var script = Path.Combine(_folder, "sound.txt");
-        File.WriteAllText(script, "wait 1.5\nclick BoomButton\nwait 2\nquit\n");
-        var log = Path.Combine(_folder, "rubble.log");
-        var rubble = Path.Combine(AppContext.BaseDirectory, "rubble.dll");
-        string[] command = [xvfb!, "-a", "-s", "-screen 0 1280x720x24", "dotnet", rubble, "--scene", "showroom",
-            "--script", script, "--data-dir", Path.Combine(_folder, "data"), "--log", log];
-
-        var wav = Path.Combine(_folder, "heard.wav");
-        int exit;
-        string output;
-        using (pulse.Record(wav))
-        {
-            (exit, output) = Tools.Run(command, TimeSpan.FromSeconds(120), pulse.Environment);
-            Thread.Sleep(300);
-        }
-
-        Assert.True(exit == 0, $"rubble exited with {exit}:\n{output}");
-        Assert.Contains("Audio: playing through the default device", File.ReadAllText(log));
         var loudness = Wav.WindowRms(wav, 0.1);
         Assert.True(loudness.Count > 10, $"only {loudness.Count} windows were recorded");
         var heard = loudness.Where(r => r > 0).Order().ToList();

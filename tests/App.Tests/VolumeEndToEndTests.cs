@@ -14,9 +14,7 @@ public sealed class VolumeEndToEndTests : IDisposable
     [SkippableFact]
     public void Music_at_zero_leaves_the_effects_audible_and_the_music_silent()
     {
-        var missing = PrivatePulseAudio.MissingTool();
-        Skip.If(missing is not null, $"{missing} is missing: install pulseaudio, pulseaudio-utils and sox (.ci/run does)");
-        Skip.If(Tools.FindOnPath("xvfb-run") is null, "no xvfb-run: install xvfb (.ci/run does) to run the end-to-end test");
+        RecordedRun.SkipUnlessAvailable();
         using var pulse = PrivatePulseAudio.Start(Path.Combine(_folder, "pulse"));
 
         var musicOnly = Record(pulse, "effects-off", "{ \"volume_effects\": 0 }");
@@ -39,21 +37,8 @@ public sealed class VolumeEndToEndTests : IDisposable
         Directory.CreateDirectory(data);
         File.Copy(Path.Combine(AppContext.BaseDirectory, "demo-platform.json"), Path.Combine(data, "platform.json"), true);
         File.WriteAllText(Path.Combine(data, "prefs.json"), prefs);
-        var script = Path.Combine(_folder, name + ".txt");
-        File.WriteAllText(script, "wait 3\nclick BtnMenuSettings\nwait 1\nclick BtnDesktopSettingsClose\nwait 3\nquit\n");
-        var rubble = Path.Combine(AppContext.BaseDirectory, "rubble.dll");
-        string[] command = [Tools.FindOnPath("xvfb-run")!, "-a", "-s", "-screen 0 1280x720x24", "dotnet", rubble, "--script", script,
-            "--data-dir", data, "--log", Path.Combine(_folder, name + ".log")];
-
-        var wav = Path.Combine(_folder, name + ".wav");
-        int exit;
-        string output;
-        using (pulse.Record(wav))
-        {
-            (exit, output) = Tools.Run(command, TimeSpan.FromSeconds(120), pulse.Environment);
-            Thread.Sleep(300);
-        }
-        Assert.True(exit == 0, $"rubble exited with {exit}:\n{output}");
+        var (_, wav) = RecordedRun.Play(pulse, _folder, name,
+            ["wait 3", "click BtnMenuSettings", "wait 1", "click BtnDesktopSettingsClose", "wait 3", "quit"], scene: null, data);
         var loudness = Wav.WindowRms(wav, 0.1);
         Assert.True(loudness.Count > 30, $"only {loudness.Count} windows were recorded");
         return loudness;
