@@ -19,13 +19,13 @@ namespace Rubble.Game.Content.Weapons;
 /// </summary>
 public static class VehicleTemplates
 {
-    // Fast enough to come down on the city in under three seconds from the launch pads high above it.
-    public const float BusSpeed = 140f;
-    public const float HelicopterSpeed = 125f;
+    // Slow enough that the player watches the fall from the top of the picture: two to three seconds onto the city.
+    public const float BusSpeed = 65f;
+    public const float HelicopterSpeed = 60f;
     /// <summary>The helicopter's rotor winds down to this pitch over its fall.</summary>
     public const float RotorWindDown = 0.7f;
     /// <summary>About how long a fall takes, over which the flight sound's pitch glides.</summary>
-    public const float FlightSeconds = 2.6f;
+    public const float FlightSeconds = 2.3f;
     /// <summary>The models are built life size and shown this much larger, so they read from the default view.</summary>
     public const float ModelScale = 2f;
 
