@@ -99,13 +99,17 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
     }
 
     /// <summary>
-    /// Four threads at most, instead of Jitter2's nine tenths of the cores. A busy step after a blast is a few
-    /// milliseconds of work, which four threads share well; every phase of a step waits for its slowest thread, and
-    /// with a thread on nearly every core one of them is often parked behind other work (the renderer, the mixer,
-    /// other programs) for a whole time slice. Measured on 15 cores at a load of 25: worst step 11-13 ms with four
-    /// threads, 14-44 ms with thirteen.
+    /// Half the cores, at least four and at most eight (never more than Jitter2's own nine tenths of the cores). A
+    /// busy step after a blast is a few milliseconds of work, mostly the narrow phase, which spreads well over idle
+    /// cores; but every phase of a step waits for its slowest thread, and with a thread on nearly every core one of
+    /// them is often parked behind other work (the renderer, the mixer, other programs) for a whole time slice, so
+    /// half the cores stay free for those. Chosen from the core count alone, never from measured time or load.
+    /// Measured on 15 cores: on a quiet machine p99 step 5.4-6.0 ms with four threads, about 4 ms with eight; at a
+    /// load of 25, worst step 11-13 ms with four threads, 14-44 ms with thirteen.
     /// </summary>
-    public static int DefaultWorkerThreads => Math.Min(4, Jitter2.Parallelization.ThreadPool.ThreadCountSuggestion);
+    public static int DefaultWorkerThreads => ThreadsFor(Environment.ProcessorCount, Jitter2.Parallelization.ThreadPool.ThreadCountSuggestion);
+
+    internal static int ThreadsFor(int cores, int suggested) => Math.Max(1, Math.Min(suggested, Math.Clamp((cores + 1) / 2, 4, 8)));
 
     static PhysicsWorld() => WorkerThreads = DefaultWorkerThreads;
 
