@@ -11,6 +11,7 @@ using Rubble.Game.Content.Scripting;
 using Rubble.Game.Content.UI;
 using Rubble.Game.Content.Weapons;
 using Rubble.Game.Core;
+using Rubble.Game.Progress;
 
 namespace Rubble.Game.Content;
 
@@ -22,7 +23,7 @@ public static class GameSetup
 {
     public static void Register(GameHost host)
     {
-        Rubble.Game.Progress.DisplaySettings.ApplyGraphics(host);
+        DisplaySettings.ApplyGraphics(host);
         Resources.Register(ResourceNames.CanvasInGame, () => CanvasInGameTemplate.Create());
         DamageContent.RegisterResources();
         ProgressResources.Register();

@@ -12,13 +12,18 @@ public sealed class CheatKeys : Component
 {
     public CheatManager? cheats;
     public MapChoosing? chooser;
+    /// <summary>In a city: F2 for the cooldowns, and F1 is left to the keys help.</summary>
     public bool cooldownKey;
 
     protected override void Update()
     {
         if (cheats is null) return;
-        if (cooldownKey && Input.GetKeyDown(Key.F2)) cheats.CheatCoolDown();
-        if (cooldownKey || !Input.GetKeyDown(Key.F1)) return;
+        if (cooldownKey)
+        {
+            if (Input.GetKeyDown(Key.F2)) cheats.CheatCoolDown();
+            return;
+        }
+        if (!Input.GetKeyDown(Key.F1)) return;
         cheats.CheatUnlockMap();
         if (chooser is { IsActiveAndEnabled: true }) chooser.SetUpChooseMap();
     }
