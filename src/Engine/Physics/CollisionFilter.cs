@@ -7,9 +7,11 @@ namespace Rubble.Engine.Physics;
 
 /// <summary>
 /// Rejects shape pairs before Jitter2 tests them: triggers never touch, and layers that were told to ignore each
-/// other pass through. Runs on worker threads: it only reads.
+/// other pass through. Two boxes of which one is a fracture chunk are tested here (<see cref="BoxContactDetector"/>)
+/// instead of by Jitter2's general routine: debris is where the deep overlaps and the numbers are, while the
+/// weapons and props keep the contacts their behaviour was tuned with. Runs on worker threads.
 /// </summary>
-internal sealed class CollisionFilter(LayerCollisions layers) : IBroadPhaseFilter
+internal sealed class CollisionFilter(LayerCollisions layers, BoxContactDetector boxes) : IBroadPhaseFilter
 {
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
@@ -17,7 +19,10 @@ internal sealed class CollisionFilter(LayerCollisions layers) : IBroadPhaseFilte
         var ca = a.Owner;
         var cb = b.Owner;
         if (ca.IsTrigger || cb.IsTrigger || ca.PassThrough || cb.PassThrough) return false;
-        return layers.Collide(ca, cb);
+        if (!layers.Collide(ca, cb)) return false;
+        if (proxyA is ColliderBoxShape boxA && proxyB is ColliderBoxShape boxB && (ca.KitOwner is not null || cb.KitOwner is not null))
+            return !boxes.Detect(boxA, boxB);
+        return true;
     }
 
     /// <summary>

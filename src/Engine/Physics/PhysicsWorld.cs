@@ -21,7 +21,8 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
 
     private PhysicsWorld()
     {
-        _world = new World { BroadPhaseFilter = new CollisionFilter(LayerCollisions) };
+        _world = new World();
+        _world.BroadPhaseFilter = new CollisionFilter(LayerCollisions, new BoxContactDetector(_world));
         _world.DynamicTree.Filter = CollisionFilter.KeepsPair;
         _world.Gravity = DefaultGravity.ToJitter();
         _onBeginCollide = OnBeginCollide;
@@ -157,11 +158,11 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
             var names = Enum.GetNames<World.Timings>();
             var parts = new List<string>();
             for (var i = 0; i < t.Length && i < names.Length; i++)
-                if (t[i] > 0.5) parts.Add($"{names[i]}={t[i]:F1}");
+                if (t[i] > 0.1) parts.Add($"{names[i]}={t[i]:F1}");
             var tree = _world.DynamicTree.DebugTimings;
             var treeNames = Enum.GetNames<Jitter2.Collision.DynamicTree.Timings>();
             for (var i = 0; i < tree.Length && i < treeNames.Length; i++)
-                if (tree[i] > 0.5) parts.Add($"tree.{treeNames[i]}={tree[i]:F1}");
+                if (tree[i] > 0.1) parts.Add($"tree.{treeNames[i]}={tree[i]:F1}");
             return string.Join(' ', parts);
         }
     }
@@ -222,18 +223,14 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
     /// Jitter2 keeps a broad-phase pair until its sweep, 1/128 of the pair table a step, comes round (about two
     /// seconds), and the narrow phase walks every kept pair each step. After a blast that is tens of thousands of
     /// pairs between debris that flew on or came to rest (parked debris, static, never makes a contact with other
-    /// static debris). Past <see cref="StalePairSweepFrom"/> pairs (a count, so every machine does the same), the
-    /// tree is updated seven more times after the step, each sweeping another 1/128: a stale pair goes within 16
-    /// steps. Nothing moved since the step, so the updates cost little beyond the sweep.
+    /// static debris). Past <see cref="StalePairSweepFrom"/> pairs (a count, so every machine does the same),
+    /// seven more sweeps run after the step, each over another 1/128: a stale pair goes within 16 steps.
     /// </summary>
     private void SweepStalePairs()
     {
         var tree = _world.DynamicTree;
         if (tree.HashSetInfo.Count < StalePairSweepFrom) return;
-        var optimise = tree.EnableAutomaticOptimization;
-        tree.EnableAutomaticOptimization = false;
-        for (var i = 0; i < 7; i++) tree.Update(false, _lastDelta);
-        tree.EnableAutomaticOptimization = optimise;
+        StalePairPruner.Sweep(tree, 7, _lastDelta);
     }
 
     public void Dispose()
