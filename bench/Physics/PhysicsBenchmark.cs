@@ -101,7 +101,7 @@ internal static class PhysicsBenchmark
             steps[f] = world.LastFullStepMilliseconds;
             overheads[f] = world.LastFullStepMilliseconds - world.LastStepMilliseconds;
             if (trace && steps[f] > traceFrom)
-                Console.WriteLine($"  slow step t={f / Hz:F2}s full={steps[f]:F1} jitter={world.LastStepMilliseconds:F1} active={world.ActiveBodyCount} contacts={world.ActiveContactCount} pairs={world.PotentialPairCount} pending={FractureKit.PendingChunks} gc0={GC.CollectionCount(0)} gc1={GC.CollectionCount(1)} gc2={GC.CollectionCount(2)} {world.DebugTimings} | {world.OverheadTimings}");
+                Console.WriteLine($"  slow step t={f / Hz:F2}s full={steps[f]:F1} jitter={world.LastStepMilliseconds:F1} active={world.ActiveBodyCount} contacts={world.ActiveContactCount} pairs={world.PotentialPairCount} pending={FractureKit.PendingChunks} awake={FractureKit.AwakeDebris} parks={string.Join("/", FractureSystem.For(world).ParkReasons)} gc0={GC.CollectionCount(0)} gc1={GC.CollectionCount(1)} gc2={GC.CollectionCount(2)} {world.DebugTimings} | {world.OverheadTimings}");
             activePeak = Math.Max(activePeak, world.ActiveBodyCount);
 
             var now = FractureSystem.For(world).Time;

@@ -15,6 +15,8 @@ public sealed class Transform
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _dirty = true;
+    private Matrix4x4 _worldToLocal = Matrix4x4.Identity;
+    private bool _inverseStale = true;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -79,8 +81,21 @@ public sealed class Transform
         get { Refresh(); return _localToWorld; }
     }
 
-    public Matrix4x4 WorldToLocalMatrix =>
-        Matrix4x4.Invert(LocalToWorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
+    /// <summary>The inverse of <see cref="LocalToWorldMatrix"/>, kept until the pose changes: every awake chunk of a
+    /// building asks its parent for it each physics step.</summary>
+    public Matrix4x4 WorldToLocalMatrix
+    {
+        get
+        {
+            Refresh();
+            if (_inverseStale)
+            {
+                _worldToLocal = Matrix4x4.Invert(_localToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
+                _inverseStale = false;
+            }
+            return _worldToLocal;
+        }
+    }
 
     public Vector3 Forward
     {
@@ -100,10 +115,20 @@ public sealed class Transform
         set => Rotation = Quaternions.FromToRotation(Vector3.UnitX, value);
     }
 
+    /// <summary>Both at once: the parent's pose is read once and the children are told once.</summary>
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
-        Position = position;
-        Rotation = rotation;
+        if (Parent is null)
+        {
+            _localPosition = position;
+            _localRotation = Quaternion.Normalize(rotation);
+        }
+        else
+        {
+            _localPosition = Vector3.Transform(position, Parent.WorldToLocalMatrix);
+            _localRotation = Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * rotation);
+        }
+        Invalidate();
     }
 
     public void LookAt(Vector3 target, Vector3? up = null) => Rotation = Quaternions.LookRotation(target - Position, up);
@@ -219,6 +244,7 @@ public sealed class Transform
     private void Invalidate()
     {
         _dirty = true;
+        _inverseStale = true;
         Version++;
         for (var i = 0; i < _children.Count; i++) _children[i].Invalidate();
     }
