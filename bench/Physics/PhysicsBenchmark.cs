@@ -43,7 +43,7 @@ internal static class PhysicsBenchmark
             PhysicsWorld.WorkerThreads = threads;
             world.Multithreaded = threads > 1;
         }
-        if (Option(args, "--iterations", 0) is > 0 and var iterations) world.SolverIterations = (iterations, Math.Max(1, iterations / 3));
+        if (Option(args, "--iterations", 0) is > 0 and var iterations) world.SolverIterations = (iterations, Option(args, "--relax", Math.Max(1, iterations / 3)));
         var trace = Environment.GetEnvironmentVariable("RUBBLE_BENCH_TRACE") == "1";
         world.TraceTimings = trace;
         world.MeasureSteps = true;

@@ -14,7 +14,7 @@ public sealed class FractureSettings
     /// do, and slow debris that has been awake a while is parked to shed load. A count, never the step's measured
     /// time, so a script gives the same outcome on a busy machine as on an idle one.
     /// </summary>
-    public int StepBudgetContacts { get; set; } = 1500;
+    public int StepBudgetContacts { get; set; } = 1000;
 
     /// <summary>No chunk becomes a body while this many loose chunks are awake.</summary>
     public int MaxActiveBodies { get; set; } = 1200;

@@ -26,7 +26,9 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
         _world.DynamicTree.Filter = CollisionFilter.KeepsPair;
         _world.Gravity = DefaultGravity.ToJitter();
         _onBeginCollide = OnBeginCollide;
-        _world.SolverIterations = (6, 2);
+        // Four passes hold a pile of box chunks (they are parked as soon as they rest); each pass is a parallel phase
+        // over every awake contact, a sixth of a busy step after a blast.
+        _world.SolverIterations = (4, 2);
         _world.ThreadModel = World.ThreadModelType.Regular;
     }
 
@@ -158,11 +160,11 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
             var names = Enum.GetNames<World.Timings>();
             var parts = new List<string>();
             for (var i = 0; i < t.Length && i < names.Length; i++)
-                if (t[i] > 0.1) parts.Add($"{names[i]}={t[i]:F1}");
+                if (t[i] > 0.02) parts.Add($"{names[i]}={t[i]:F2}");
             var tree = _world.DynamicTree.DebugTimings;
             var treeNames = Enum.GetNames<Jitter2.Collision.DynamicTree.Timings>();
             for (var i = 0; i < tree.Length && i < treeNames.Length; i++)
-                if (tree[i] > 0.1) parts.Add($"tree.{treeNames[i]}={tree[i]:F1}");
+                if (tree[i] > 0.02) parts.Add($"tree.{treeNames[i]}={tree[i]:F2}");
             return string.Join(' ', parts);
         }
     }
@@ -199,7 +201,9 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
             LastStepAllocatedBytes = GC.GetTotalAllocatedBytes(false) - allocated;
             LastStepMilliseconds = Stopwatch.GetElapsedTime(t2).TotalMilliseconds;
         }
+        var t2b = measure ? Stopwatch.GetTimestamp() : 0;
         SweepStalePairs();
+        var t2c = measure ? Stopwatch.GetTimestamp() : 0;
         SettleFreshSpares();
         CheckWaking();
         var t3 = measure ? Stopwatch.GetTimestamp() : 0;
@@ -212,7 +216,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
         var t6 = measure ? Stopwatch.GetTimestamp() : 0;
         static double Ms(long a, long b) => (b - a) * 1000.0 / Stopwatch.Frequency;
         if (TraceTimings)
-            OverheadTimings = $"before={Ms(begin, t1):F1} sync_in={Ms(t1, t2):F1} sync_out={Ms(t3, t4):F1} contacts={Ms(t4, t5):F1} after={Ms(t5, t6):F1}";
+            OverheadTimings = $"before={Ms(begin, t1):F2} sync_in={Ms(t1, t2):F2} sweep={Ms(t2b, t2c):F2} spares={Ms(t2c, t3):F2} sync_out={Ms(t3, t4):F2} contacts={Ms(t4, t5):F2} after={Ms(t5, t6):F2}";
         if (measure) LastFullStepMilliseconds = Stopwatch.GetElapsedTime(begin).TotalMilliseconds;
     }
 

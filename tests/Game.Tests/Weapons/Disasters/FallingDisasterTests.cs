@@ -100,6 +100,10 @@ public sealed class FallingDisasterTests
         Assert.Equal(RainKick.Cubes, clinks.Count);
         Assert.All(clinks, id => Assert.InRange(id, SoundIds.IceImpact, SoundIds.IceImpact + SoundIds.IceImpactVariants - 1));
         Assert.True(clinks.Distinct().Count() > 1);
+        // A cube knocked aside by another lands late; each still goes back to the pool its lying time after landing.
+        var lying = DisasterWorld.Template(ResourceNames.IceCube).GetComponent<IceCubeController>()!.timeDestroy;
+        for (var t = 0f; t < lying + 4f && SceneObject.FindObjectsOfType<IceCubeController>().Any(c => c.InUse); t += PhysicsFixture.Step)
+            world.StepOnce();
         Assert.DoesNotContain(SceneObject.FindObjectsOfType<IceCubeController>(), c => c.InUse);
     }
 
