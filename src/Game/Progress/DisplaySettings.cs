@@ -107,13 +107,14 @@ public static class DisplaySettings
 
     /// <summary>
     /// The shadow and particle quality that each step of the settings panel's three-step graphics choice stands for
-    /// (1 Low, 2 Medium, 3 High); null for any other value.
+    /// (1 High, 2 Medium, 3 Low); null for any other value. The first run stores level 1, so the panel and the
+    /// drawing agree from the start: the full look.
     /// </summary>
     public static (QualityLevel Shadows, QualityLevel Particles)? GraphicsPreset(int level) => level switch
     {
-        1 => (QualityLevel.Off, QualityLevel.Low),
+        1 => (QualityLevel.High, QualityLevel.High),
         2 => (QualityLevel.Low, QualityLevel.Low),
-        3 => (QualityLevel.High, QualityLevel.High),
+        3 => (QualityLevel.Off, QualityLevel.Low),
         _ => null,
     };
 

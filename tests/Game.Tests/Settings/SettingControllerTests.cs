@@ -92,9 +92,11 @@ public sealed class SettingControllerTests
     {
         var (rig, panel) = OpenPanel();
         using var _ = rig;
-        Assert.Equal((QualityLevel.Off, QualityLevel.Low), DisplaySettings.GraphicsPreset(1));
+        // The first run's level is the renderer's first-run look, so the panel never reads Low over a full picture.
+        Assert.Equal((DisplaySettings.DefaultShadows, DisplaySettings.DefaultParticles), DisplaySettings.GraphicsPreset(GameDataPref.FirstRunValue));
+        Assert.Equal((QualityLevel.High, QualityLevel.High), DisplaySettings.GraphicsPreset(1));
         Assert.Equal((QualityLevel.Low, QualityLevel.Low), DisplaySettings.GraphicsPreset(2));
-        Assert.Equal((QualityLevel.High, QualityLevel.High), DisplaySettings.GraphicsPreset(3));
+        Assert.Equal((QualityLevel.Off, QualityLevel.Low), DisplaySettings.GraphicsPreset(3));
 
         panel.RightGraphics();
         Assert.Equal((int)QualityLevel.Low, Preferences.GetInt(DisplaySettings.ShadowsKey, -1));

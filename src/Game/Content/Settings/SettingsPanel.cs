@@ -77,7 +77,8 @@ public static class SettingsPanel
             Color.FromHex("#3B7DD8"), controller.LeftGraphics, 44f);
         UiBuild.Button(row, GraphicsRightName, ">", new Vector2(1f, 0.5f), new Vector2(0, 0), new Vector2(80, 80),
             Color.FromHex("#3B7DD8"), controller.RightGraphics, 44f);
-        string[] names = ["Low", "Medium", "High"];
+        // Level 1, what the first run stores, is the full look the renderer starts with.
+        string[] names = ["High", "Medium", "Low"];
         for (var i = 0; i < names.Length; i++)
         {
             var mark = UiBuild.Panel(row, "Graphics" + (i + 1), new Vector2(1f, 0.5f), new Vector2(-95, 0), new Vector2(190, 80),
