@@ -111,6 +111,16 @@ public sealed class BoxBoxCollisionTests
     }
 
     [Fact]
+    public void A_pose_that_is_not_a_number_is_left_to_the_general_routine()
+    {
+        var box = new BoxFrame(JVector.Zero, JQuaternion.Identity, new JVector(0.5f));
+        var lost = new BoxFrame(new JVector(float.NaN, 0, 0), JQuaternion.Identity, new JVector(0.5f));
+        Span<JVector> onA = stackalloc JVector[BoxBoxCollision.MaxPoints];
+        Span<JVector> onB = stackalloc JVector[BoxBoxCollision.MaxPoints];
+        Assert.Equal(-1, BoxBoxCollision.Collide(box, lost, out _, onA, onB));
+    }
+
+    [Fact]
     public void Chunks_dropped_onto_boxes_come_to_rest_on_top_without_sinking()
     {
         using var scene = new PhysicsScene();

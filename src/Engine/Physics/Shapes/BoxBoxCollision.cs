@@ -70,6 +70,8 @@ internal static class BoxBoxCollision
             edgeAxis = axis;
         }
 
+        // Nothing beat minus infinity: a pose that is not a number. Jitter2's routine decides as it would alone.
+        if (index < 0) return -1;
         switch (kind)
         {
             case 0:
