@@ -134,7 +134,7 @@ internal static class PhysicsBenchmark
         Console.WriteLine($"managed allocation: {churnAllocated / Math.Max(1.0, FractureKit.FreedTotal - warmUpFreed + FractureKit.ClearedTotal):F0} B per chunk made a body or cleared; " +
                           $"{quietAllocated / Math.Max(1.0, quietFrames):F0} B per frame in the {quietFrames} frames without either");
         Console.WriteLine($"frames over 16.7 ms: {over} of {frames} (worst frame {frameTimes.Max():F1} ms, the blast's own frame {frameTimes[0]:F1} ms); " +
-                          $"chunks judged 10 s after freeing: {evaluatedCount}; machine load {LoadAverage()}");
+                          $"chunks judged 10 s after freeing: {evaluatedCount}; machine load {LoadAverage()}; worker threads at the end {PhysicsWorld.WorkerThreads}");
         var comparison = "";
         if (raw is not null)
         {

@@ -3,6 +3,7 @@ using System.Runtime.CompilerServices;
 using Jitter2;
 using Jitter2.Dynamics;
 using Rubble.Engine.Hosting;
+using Rubble.Engine.Logging;
 
 namespace Rubble.Engine.Physics;
 
@@ -93,12 +94,35 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
 
     /// <summary>
     /// Threads of Jitter2's pool, the calling thread included (shared by every world in the process): set to
-    /// <see cref="DefaultWorkerThreads"/> when the first world is made.
+    /// <see cref="DefaultWorkerThreads"/> when the first world is made, then fitted to the free cores
+    /// (<see cref="WorkerThreadGovernor"/>) while a world steps on worker threads. Setting it fixes the count.
     /// </summary>
     public static int WorkerThreads
     {
         get => Jitter2.Parallelization.ThreadPool.Instance.ThreadCount;
-        set => Jitter2.Parallelization.ThreadPool.Instance.ChangeThreadCount(Math.Max(1, value));
+        set
+        {
+            _threadsFixed = true;
+            SetPoolThreads(value);
+        }
+    }
+
+    private static bool _threadsFixed;
+    private static readonly Stopwatch Uptime = Stopwatch.StartNew();
+    private static readonly WorkerThreadGovernor Governor =
+        new(ProcCpuReader.Read, Environment.ProcessorCount, DefaultWorkerThreads);
+
+    private static void SetPoolThreads(int count) => Jitter2.Parallelization.ThreadPool.Instance.ChangeThreadCount(Math.Max(1, count));
+
+    /// <summary>Between steps on the stepping thread, so no step is using the pool while it changes.</summary>
+    private void FitWorkerThreads()
+    {
+        if (_threadsFixed || !Multithreaded || Deterministic) return;
+        var current = WorkerThreads;
+        var wanted = Governor.Decide(current, Uptime.Elapsed.TotalSeconds);
+        if (wanted == current) return;
+        SetPoolThreads(wanted);
+        Log.Debug($"Physics: {wanted} worker thread(s), fitted to the cores other programs leave free.");
     }
 
     /// <summary>
@@ -106,7 +130,8 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
     /// busy step after a blast is a few milliseconds of work, mostly the narrow phase, which spreads well over idle
     /// cores; but every phase of a step waits for its slowest thread, and with a thread on nearly every core one of
     /// them is often parked behind other work (the renderer, the mixer, other programs) for a whole time slice, so
-    /// half the cores stay free for those. Chosen from the core count alone, never from measured time or load.
+    /// half the cores stay free for those. The starting count, from the core count alone; while physics steps on
+    /// worker threads the pool follows the cores other programs leave free (never a measured step time).
     /// Measured on 15 cores: on a quiet machine p99 step 5.4-6.0 ms with four threads, about 4 ms with eight; at a
     /// load of 25, worst step 11-13 ms with four threads, 14-44 ms with thirteen.
     /// </summary>
@@ -114,7 +139,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
 
     internal static int ThreadsFor(int cores, int suggested) => Math.Max(1, Math.Min(suggested, Math.Clamp((cores + 1) / 2, 4, 8)));
 
-    static PhysicsWorld() => WorkerThreads = DefaultWorkerThreads;
+    static PhysicsWorld() => SetPoolThreads(DefaultWorkerThreads);
 
     /// <summary>Bodies awake after the last step.</summary>
     public int ActiveBodyCount => _world.RigidBodies.ActiveCount;
@@ -190,6 +215,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
         var measure = MeasureSteps || TraceTimings;
         var begin = measure ? Stopwatch.GetTimestamp() : 0;
         _lastDelta = fixedDelta;
+        FitWorkerThreads();
         for (var i = 0; i < _listeners.Count; i++) _listeners[i].BeforeStep(fixedDelta);
         var t1 = measure ? Stopwatch.GetTimestamp() : 0;
         SyncTransformsToBodies(fixedDelta);
