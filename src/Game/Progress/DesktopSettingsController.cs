@@ -22,8 +22,6 @@ public sealed class DesktopSettingsController : Component
     public Image? fullscreenFace, vsyncFace;
     public Text? fullscreenText, vsyncText;
 
-    private static readonly QualityLevel[] Qualities = [QualityLevel.Off, QualityLevel.Low, QualityLevel.High];
-
     public bool IsOpen => PopUpEvent.Showing(SceneObject);
 
     protected override void OnEnable()
@@ -147,7 +145,7 @@ public sealed class DesktopSettingsController : Component
     public static readonly Color SwitchOffColour = Color.FromHex("#5A6270");
 
     private static QualityLevel Step(QualityLevel current, int step) =>
-        Qualities[Wrap(Array.IndexOf(Qualities, current) + step, Qualities.Length)];
+        DisplaySettings.QualityLevels[Wrap(Array.IndexOf(DisplaySettings.QualityLevels, current) + step, DisplaySettings.QualityLevels.Length)];
 
     private static int IndexOf(IReadOnlyList<(int, int)> sizes, (int, int) size)
     {

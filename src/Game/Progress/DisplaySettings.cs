@@ -131,7 +131,10 @@ public static class DisplaySettings
         Log.Info($"Shadows: {shadows}, particles: {particles}");
     }
 
-    private static readonly int[] Qualities = [(int)QualityLevel.Off, (int)QualityLevel.Low, (int)QualityLevel.High];
+    /// <summary>The shadow and particle qualities the game offers, lowest first.</summary>
+    public static readonly QualityLevel[] QualityLevels = [QualityLevel.Off, QualityLevel.Low, QualityLevel.High];
+
+    private static readonly int[] Qualities = [.. QualityLevels.Select(level => (int)level)];
 
     private static int ReadChoice(string key, int[] allowed, int fallback)
     {

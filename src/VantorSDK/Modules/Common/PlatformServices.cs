@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Rubble.Engine.Hosting;
 using Vantor.Modules.EngineServices;
 using Vantor.Modules.Firebase.Scripts.Client;
@@ -15,10 +14,10 @@ namespace Vantor.Modules.Common;
 /// </summary>
 public static class PlatformServices
 {
-    private static readonly ConditionalWeakTable<GameHost, Installed> PerHost = new();
+    private static readonly HostLocal<Installed> PerHost = new(() => new Installed());
     private static readonly Installed WithoutHost = new();
 
-    private static Installed Current => GameHost.CurrentOrNull is { } host ? PerHost.GetValue(host, _ => new Installed()) : WithoutHost;
+    private static Installed Current => PerHost.ValueOr(WithoutHost);
 
     public static IFirebaseClient? Firebase
     {
